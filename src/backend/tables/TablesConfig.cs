@@ -1,4 +1,4 @@
-namespace Quibra.Trelk.Tables;
+namespace Quibra.Trelk;
 
 /// <summary>The mirrors from which the server tables are downloaded.</summary>
 public static class TablesConfig

@@ -1,5 +1,3 @@
-using Quibra.Trelk.Tables;
-
 namespace Quibra.Trelk;
 
 public sealed partial class TrelkConfig
