@@ -1,7 +1,0 @@
-namespace Quibra.Engine;
-
-/// <summary>How a tween's progress is spread over its time.</summary>
-public enum Ease
-{
-    Linear,
-}

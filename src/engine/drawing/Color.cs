@@ -1,0 +1,27 @@
+using SkiaSharp;
+
+namespace Quibra.Engine;
+
+/// <summary>Red, green, blue and opacity, each from 0 to 1.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1)
+{
+    public static Color White => new(1, 1, 1);
+
+    public static Color Black => new(0, 0, 0);
+
+    public static Color Clear => new(0, 0, 0, 0);
+
+    public static implicit operator SKColor(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
+
+    /// <summary>An opaque colour from <c>0xRRGGBB</c>.</summary>
+    public static Color Hex(uint rgb) => new((rgb >> 16 & 0xFF) / 255f, (rgb >> 8 & 0xFF) / 255f, (rgb & 0xFF) / 255f);
+
+    public static Color Lerp(Color from, Color to, float t) =>
+        new(float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
+
+    public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    public Color Lighter(float share) => Lerp(this, White.WithAlpha(A), share);
+
+    public Color Darker(float share) => Lerp(this, Black.WithAlpha(A), share);
+}

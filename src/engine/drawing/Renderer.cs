@@ -1,0 +1,108 @@
+using SkiaSharp;
+
+namespace Quibra.Engine;
+
+/// <summary>Draws the scene onto a surface that keeps its pixels between frames, repainting only what has changed.</summary>
+public sealed class Renderer
+{
+    private readonly DrawList mList = new();
+    private readonly BakeCache mBakes = new();
+    private readonly Painter mPainter;
+    private Dictionary<Graphic, Drawn> mOnScreen = [];
+    private Dictionary<Graphic, Drawn> mPrevious = [];
+    private bool mStale = true;
+    private bool mAllStale = true;
+
+    internal Renderer() => mPainter = new Painter(mBakes);
+
+    internal DecodedPictures Pictures { get; } = new();
+
+    /// <summary>Makes the next frame paint the whole window, for a surface that has lost its pixels.</summary>
+    public void RedrawAll() => mStale = mAllStale = true;
+
+    internal void Invalidate() => mStale = true;
+
+    /// <summary>Forgets everything that was made for the present window size.</summary>
+    internal void DiscardAll()
+    {
+        mBakes.Clear();
+        Pictures.Clear();
+        RedrawAll();
+    }
+
+    internal SKRectI Draw(SKCanvas canvas, SceneObject root)
+    {
+        if (!mStale)
+            return SKRectI.Empty;
+
+        Pictures.DecodesAhead = true;
+        mList.Collect(root);
+        var window = SKRectI.Create((int)Camera.ScreenSize.X, (int)Camera.ScreenSize.Y);
+        SKRectI changed = FindChanges();
+        SKRectI damage = mAllStale ? window : SKRectI.Intersect(changed, window);
+
+        // What was scaled in this frame is looked at again in the next, to be baked at the size where it came to rest.
+        mStale = mList.HasScaling;
+        mAllStale = false;
+        if (damage.Width <= 0 || damage.Height <= 0)
+            return SKRectI.Empty;
+
+        Paint(canvas, damage);
+        mBakes.EndFrame();
+        return damage;
+    }
+
+    private static SKRectI Union(SKRectI a, SKRectI b) => a.IsEmpty ? b : b.IsEmpty ? a : SKRectI.Union(a, b);
+
+    private SKRectI FindChanges()
+    {
+        (mPrevious, mOnScreen) = (mOnScreen, mPrevious);
+        SKRectI changed = SKRectI.Empty;
+        foreach (ref readonly DrawItem item in mList.Items)
+        {
+            bool same = mPrevious.Remove(item.Graphic, out Drawn before)
+                && before.Revision == item.Graphic.Revision && before.State == item.State && before.Rect == item.Rect;
+            Drawn now = same ? before : new Drawn(item.State, item.Rect, item.Graphic.Revision, item.WindowBounds());
+            mOnScreen[item.Graphic] = now;
+            if (!same)
+                changed = Union(changed, Union(before.Bounds, now.Bounds));
+        }
+
+        foreach (Drawn gone in mPrevious.Values)
+            changed = Union(changed, gone.Bounds);
+        mPrevious.Clear();
+        return changed;
+    }
+
+    private void Paint(SKCanvas canvas, SKRectI damage)
+    {
+        ReadOnlySpan<DrawItem> items = mList.Items;
+        int backdrop = items.Length - 1;
+        while (backdrop >= 0 && !HidesAllBehind(items[backdrop]))
+            backdrop--;
+
+        int saved = canvas.Save();
+        canvas.ClipRect(damage);
+        if (backdrop < 0)
+            canvas.Clear(SKColors.Black);
+
+        foreach (ref readonly DrawItem item in items[Math.Max(backdrop, 0)..])
+        {
+            if (mOnScreen[item.Graphic].Bounds.IntersectsWith(damage))
+                mPainter.Draw(canvas, item);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    private static bool HidesAllBehind(in DrawItem item)
+    {
+        if (!item.Graphic.IsOpaque || item.State.Alpha < 1 || item.State.ToWindow is not { M12: 0, M21: 0 } toWindow)
+            return false;
+
+        Vector2 lowerLeft = Vector2.Transform(item.Rect.Min, toWindow), upperRight = Vector2.Transform(item.Rect.Max, toWindow);
+        Vector2 far = Camera.ScreenSize - new Vector2(0.1f);
+        return lowerLeft.X < 0.1f && upperRight.Y < 0.1f && upperRight.X > far.X && lowerLeft.Y > far.Y;
+    }
+
+    private readonly record struct Drawn(Inherited State, Rect Rect, int Revision, SKRectI Bounds);
+}

@@ -1,0 +1,19 @@
+using SkiaSharp;
+
+namespace Quibra.Engine;
+
+/// <summary>
+/// Something that can be painted at any size. Painting may be slow (gradients, blurs), because it is done once at
+/// the size on screen and kept; equal sprites share what was painted.
+/// </summary>
+public abstract record Sprite
+{
+    /// <summary>How far a shadow or a glow reaches beyond the rectangle, in canvas units.</summary>
+    public virtual float Overhang => 0;
+
+    /// <summary>Whether every pixel of the rectangle is covered, which lets it be copied instead of blended.</summary>
+    public virtual bool IsOpaque => false;
+
+    /// <summary>Paints into (0, 0) to <paramref name="size"/>, in canvas units with y pointing down.</summary>
+    public abstract void Paint(SKCanvas canvas, SKSize size);
+}

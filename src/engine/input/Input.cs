@@ -1,0 +1,13 @@
+namespace Quibra.Engine;
+
+/// <summary>What the player did since the previous frame, for components that look once a frame.</summary>
+public static class Input
+{
+    /// <summary>The screen point of the press that began in this frame, if one did.</summary>
+    public static Vector2? Press => Runtime.Current.Pointer.PressInFrame;
+
+    public static bool KeyWentDown(Key key) => Runtime.Current.Keyboard.WentDown(key);
+
+    /// <summary>Every object that receives the pointer at a screen point, topmost first.</summary>
+    public static IReadOnlyList<SceneObject> HitsAt(Vector2 screenPoint) => Runtime.Current.Pointer.HitsAt(screenPoint);
+}

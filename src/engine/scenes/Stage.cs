@@ -1,0 +1,54 @@
+namespace Quibra.Engine;
+
+/// <summary>The scene tree and the change from one scene to the next.</summary>
+internal sealed class Stage
+{
+    private readonly Dictionary<string, Template<SceneObject>> mScenes = [];
+    private (string Name, Action Done, int Frame)? mRequest;
+
+    public SceneObject Root { get; } = SceneObject.CreateStageRoot();
+
+    public string ActiveName { get; private set; } = "";
+
+    public Action<string>? Loaded { get; set; }
+
+    public void Register(string name, Template<SceneObject> scene) => mScenes[name] = scene;
+
+    public void Request(string name, Action done) => mRequest = (name, done, Time.FrameCount);
+
+    public void LoadRequestedScene()
+    {
+        if (mRequest is not { } request || request.Frame == Time.FrameCount)
+            return;
+
+        mRequest = null;
+        Guard.Run(request.Name, Load);
+        request.Done();
+    }
+
+    public void Load(string name)
+    {
+        SceneObject scene = mScenes[name]();
+        SceneObject[] leaving = [.. Root.Children.Where(child => !child.IsKeptAcrossScenes)];
+        foreach (SceneObject old in leaving)
+            RescueKept(old);
+        foreach (SceneObject old in leaving)
+            old.DestroyNow();
+
+        ActiveName = name;
+        Root.Add(scene);
+        foreach (Action<string> listener in Delegate.EnumerateInvocationList(Loaded))
+            Guard.Run(name, listener);
+    }
+
+    private void RescueKept(SceneObject leaving)
+    {
+        foreach (SceneObject child in leaving.Children.ToArray())
+        {
+            if (child.IsKeptAcrossScenes)
+                child.SetParent(Root, keepWorldPlace: true);
+            else
+                RescueKept(child);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Quibra.Engine;
+
+/// <summary>Turns a click on its object, or on a graphic below it, into <see cref="OnClick"/>.</summary>
+public sealed class Button : Component, IPointerListener, IShapesSubtree
+{
+    // Buttons are often locked for the length of one animation; dulling those would only flicker.
+    private const float SECONDS_BEFORE_DULL = 0.45f;
+
+    private float mLockedFor;
+
+    public Signal OnClick { get; } = new();
+
+    /// <summary>A button that is not interactable ignores clicks and is drawn dull.</summary>
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                SetLockedFor(0);
+        }
+    } = true;
+
+    private bool IsDull => mLockedFor >= SECONDS_BEFORE_DULL;
+
+    void IPointerListener.OnPointerClick(Vector2 screenPoint)
+    {
+        if (Interactable)
+            OnClick.Invoke();
+    }
+
+    bool IShapesSubtree.Apply(ref Inherited state)
+    {
+        state.Dull |= IsDull;
+        return true;
+    }
+
+    protected override void OnEnabled() => SetLockedFor(Interactable ? 0 : SECONDS_BEFORE_DULL);
+
+    protected override void OnFrame()
+    {
+        if (!Interactable && !IsDull)
+            SetLockedFor(mLockedFor + Time.RealDelta);
+    }
+
+    private void SetLockedFor(float seconds)
+    {
+        bool wasDull = IsDull;
+        mLockedFor = seconds;
+        if (IsLive && IsDull != wasDull)
+            Runtime.Current.Renderer.Invalidate();
+    }
+}
