@@ -7,7 +7,7 @@ public static class LogMask
 {
     public const string MASK = "***";
 
-    private static readonly string[] s_SecretKeys = ["ckey", "auth", "authInt", "password", "token"];
+    private static readonly string[] s_SecretKeys = ["ckey", "auth", "authInt", "password", "token", "login", "loginInt", "uid"];
 
     /// <summary>A message or its data as JSON text, with the secrets masked at any depth.</summary>
     public static string ToLogText(object? value) => TrelkObject.ConvertToJSONString(Apply(value));

@@ -3,10 +3,6 @@ namespace Quibra.Trelk;
 /// <summary>Calls an action on the main thread by the host's clock; once disposed there, it never calls again.</summary>
 public sealed class MainThreadTimer : IDisposable
 {
-    // A timer that nothing refers to is collected before it is due.
-    private static readonly HashSet<MainThreadTimer> s_Running = [];
-    private static readonly Lock s_Lock = new();
-
     private readonly IMainThreadRunner mRunner = TrelkServices.MainThreadRunner;
     private readonly Action mAction;
     private readonly TimeSpan mDelay;
@@ -17,9 +13,8 @@ public sealed class MainThreadTimer : IDisposable
     private MainThreadTimer(TimeSpan delay, bool repeats, Action action)
     {
         (mDelay, mRepeats, mAction) = (delay, repeats, action);
-        mTimer = TrelkServices.Clock.CreateTimer(_ => mRunner.Post(Tick), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-        lock (s_Lock)
-            s_Running.Add(this);
+        var never = Timeout.InfiniteTimeSpan;
+        mTimer = TrelkServices.Clock.CreateTimer(_ => mRunner.Post(Tick), null, never, never);
         Arm();
     }
 
@@ -32,8 +27,6 @@ public sealed class MainThreadTimer : IDisposable
     {
         mDisposed = true;
         mTimer.Dispose();
-        lock (s_Lock)
-            s_Running.Remove(this);
     }
 
     private void Arm() => mTimer.Change(mDelay, Timeout.InfiniteTimeSpan);
