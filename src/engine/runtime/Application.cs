@@ -39,6 +39,8 @@ public static class Application
 
     public static void Vibrate(int milliseconds) => Host.Vibrate?.Invoke(milliseconds);
 
+    public static bool IsPackageInstalled(string packageId) => Host.IsPackageInstalled(packageId);
+
     public static void OpenUrl(string url) => Host.OpenUrl(url);
 
     /// <summary>Runs work off the main thread. It must not touch the scene; a failure is logged.</summary>

@@ -43,6 +43,9 @@ public sealed record Host
 
     public Func<NetworkReach> NetworkReach { get; init; } = () => Engine.NetworkReach.None;
 
+    /// <summary>Whether the device has the application with that package id; a desktop has none.</summary>
+    public Func<string, bool> IsPackageInstalled { get; init; } = _ => false;
+
     /// <summary>Whether a save waits for the disk, so that it also survives a power cut.</summary>
     public bool FlushesToDisk { get; init; } = true;
 }

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Quibra.localization;
+
+namespace Quibra.game;
+
+/// <summary>Every visible text, by key, in the device's language.</summary>
+public static class LocalizationManager
+{
+    private const string not_found_key_string = "key_not_found: {0}";
+
+    private static readonly LocaleIDsManager s_LocaleIdsmanager = new();
+    private static Dictionary<string, LocaValues>? keys;
+
+    public static string DeviceLanguageCode => s_LocaleIdsmanager.GetDeviceLanguageCode();
+
+    public static string DeviceRegionCode => s_LocaleIdsmanager.GetDeviceRegionCode();
+
+    public static string DeviceScriptCode => s_LocaleIdsmanager.GetDeviceScriptCode();
+
+    public static string SelectedLanguageFileName => s_LocaleIdsmanager.GetLocalizationFileName();
+
+    /// <summary>Whether players of this locale are asked to accept the terms of service.</summary>
+    public static bool TOSisActiveForCurLocale => s_LocaleIdsmanager.TOSisActive();
+
+    /// <summary>Loads the texts, or loads them again.</summary>
+    public static void Init() => keys = Load();
+
+    /// <summary>The key's text; an unknown key gives a text that names it.</summary>
+    public static string GetLoca(string needKey) => (keys ??= Load()).TryGetValue(needKey, out LocaValues? entry)
+        ? entry.value
+        : string.Format(CultureInfo.InvariantCulture, not_found_key_string, needKey);
+
+    private static Dictionary<string, LocaValues> Load()
+    {
+        string fileName = SelectedLanguageFileName;
+        LocaKeys? file = s_LocaleIdsmanager.GetFileNamesByPreference()
+            .Select(name => LocaleIDsManager.Read<LocaKeys>($"loca/{fileName = name}"))
+            .FirstOrDefault(candidate => candidate is not null);
+
+        Log.Info($"[LocalizationManager inited] DeviceLangCode:{DeviceLanguageCode}; DeviceRegionCode:{DeviceRegionCode}; "
+            + $"DeviceScriptCode:{DeviceScriptCode}; LoadedFile:{fileName}");
+        return (file?.Keys ?? []).Present().DistinctBy(entry => entry.key).ToDictionary(entry => entry.key);
+    }
+
+    /// <summary>One language's file.</summary>
+    public sealed class LocaKeys
+    {
+        public List<LocaValues?> Keys { get; init; } = [];
+    }
+
+    /// <summary>One text.</summary>
+    public sealed record LocaValues(string key = "", string value = "");
+}
