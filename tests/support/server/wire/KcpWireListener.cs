@@ -1,0 +1,50 @@
+using System.Net;
+using Quibra.Trelk;
+
+namespace Quibra.Testing.Server;
+
+/// <summary>The server's side of the KCP transport. When it stalls it still acknowledges packets, but answers no handshake.</summary>
+public sealed class KcpWireListener : WireListener
+{
+    private readonly UdpLoop mUdp = new();
+    private readonly Dictionary<EndPoint, KcpPeer> mClients = [];
+
+    public KcpWireListener() => mUdp.Start((datagram, sender) => Guard(() => Receive(datagram, sender)), () => Guard(Tick));
+
+    public ushort Port => mUdp.Port;
+
+    /// <summary>Every client that has knocked, admitted or not.</summary>
+    public Action<KcpPeer>? Knocked { get; set; }
+
+    public override void AddTo(TrelkConfig config) => config.ServerUdpUrls.Add(new("127.0.0.1", Port));
+
+    protected override void Stop() => mUdp.Dispose();
+
+    private void Receive(byte[] datagram, EndPoint sender)
+    {
+        if (!mClients.TryGetValue(sender, out var peer))
+            mClients[sender] = peer = new KcpPeer(this, reply => mUdp.Send(reply, sender), OnHandshake);
+        peer.Input(datagram);
+    }
+
+    private void OnHandshake(KcpPeer peer)
+    {
+        Knocked?.Invoke(peer);
+        switch (Knock())
+        {
+            case ListenerMode.Accept:
+                peer.SendReliable(KcpHeader.Handshake);
+                Admit(peer);
+                break;
+            case ListenerMode.Refuse:
+                peer.SendReliable(KcpHeader.Disconnect);
+                break;
+        }
+    }
+
+    private void Tick()
+    {
+        foreach (var peer in mClients.Values)
+            peer.Tick();
+    }
+}
