@@ -1,0 +1,48 @@
+namespace Quibra.game.scenes;
+
+/// <summary>The frame that all dialogs share: a backdrop, a cream window and a title ribbon. It starts switched off.</summary>
+public sealed class Popup
+{
+    public const float WIDTH = 860;
+
+    /// <summary>The widest that a text or a button inside should be.</summary>
+    public const float INNER_WIDTH = 720;
+
+    private const float RIBBON_WIDTH = 640;
+    private const float RIBBON_HEIGHT = 150;
+
+    /// <param name="titleKey">An empty key leaves the title to the code.</param>
+    public Popup(string name, string titleKey, Color accent, float height)
+    {
+        Root = Ui.Group(name).Hidden();
+        Backdrop = Root.Add(Ui.Backdrop());
+        Window = Root.Add(Ui.Image(Slab.Panel, WIDTH, height).Named("Window")).Owner;
+
+        var shape = new Slab(accent, Radius: 64, Lip: 12) { Sheen = 0 };
+        SceneObject ribbon = Window.Add(Ui.Image(shape, RIBBON_WIDTH, RIBBON_HEIGHT).At(0, height / 2 - 6)).Owner;
+        Title = ribbon.Add(Ui.Text(titleKey, Styles.Lifted(72), RIBBON_WIDTH - 80, RIBBON_HEIGHT - 30, Color.White).At(0, 6));
+    }
+
+    public SceneObject Root { get; }
+
+    public Image Backdrop { get; }
+
+    /// <summary>What scales in and out; its children are placed from its middle.</summary>
+    public SceneObject Window { get; }
+
+    public Label Title { get; }
+
+    public T Add<T>(T part) where T : Component => Window.Add(part);
+
+    public SceneObject Add(SceneObject part) => Window.Add(part);
+
+    /// <summary>Running text across the window.</summary>
+    public Label AddText(string key, float y, float height) => Add(Ui.Text(key, Styles.Body(), INNER_WIDTH, height).At(0, y));
+
+    /// <summary>A cross on the upper right corner.</summary>
+    public Button AddCloseButton() =>
+        Add(Ui.RoundButton(GlyphKind.Cross, Palette.Alert, 104).At(WIDTH / 2 - 24, Window.Size.Y / 2 - 24));
+
+    /// <summary>Puts the screen's behaviour on the root.</summary>
+    public T With<T>(T screen) where T : Component => Root.With(screen);
+}
