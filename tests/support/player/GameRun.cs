@@ -1,0 +1,68 @@
+using Quibra.Desktop;
+using Quibra.game;
+using Xunit;
+
+namespace Quibra.Testing.Player;
+
+/// <summary>The whole game on the headless host, started as the program starts it, with fresh statics.</summary>
+public sealed partial class GameRun : HeadlessHost
+{
+    private GameRun(RunOptions options, Settings settings)
+        : base(options.DataFolder, options.Seed, host => Configure(host, options, settings), options.Start)
+    {
+    }
+
+    /// <summary>Starts the game and hands it over before its first frame. It ends as if killed, unless the test quits it.</summary>
+    public static void Play(Action<GameRun> play, RunOptions? options = null) => Play(
+        game =>
+        {
+            play(game);
+            return true;
+        },
+        options);
+
+    /// <inheritdoc cref="Play(Action{GameRun}, RunOptions?)"/>
+    public static T Play<T>(Func<GameRun, T> play, RunOptions? options = null) => Isolated.Run(() =>
+    {
+        using GameRun game = Launch(options ?? new RunOptions());
+        return play(game);
+    });
+
+    /// <summary>Starts the game without isolation, for a process that runs it only once.</summary>
+    public static GameRun Launch(RunOptions options)
+    {
+        Settings settings = Settings.Load(options.Settings);
+        var game = new GameRun(options, settings);
+        options.BeforeStart?.Invoke();
+        OutsideServices services = StandIns.Create(settings.Desktop);
+        Startup.Run(settings.Game, options.Services?.Invoke(services) ?? services);
+        return game;
+    }
+
+    /// <summary>The first component of a type, shown or not.</summary>
+    public T Find<T>() where T : class =>
+        Scenes.Find<T>(includeInactive: true) ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
+
+    public bool IsShown<T>() where T : class => Scenes.Find<T>() is not null;
+
+    /// <summary>The interactable button of that name that a press would reach now, if there is one.</summary>
+    public Button? Pressable(string name) =>
+        Scenes.FindAll<Button>().Find(button => button.Owner.Name == name && CanPress(button));
+
+    public bool CanPress(Button button) => button.Interactable && CanReach(button.Owner);
+
+    /// <summary>Waits until a button of that name can be pressed, and clicks it. The kit names buttons by their text's key.</summary>
+    public void Click(string name)
+    {
+        RunUntil(() => Pressable(name) is not null, what: $"the button {name}");
+        Button? button = Pressable(name);
+        Assert.NotNull(button);
+        Click(button);
+    }
+
+    private static Host Configure(Host host, RunOptions options, Settings settings)
+    {
+        host = host with { Developer = settings.Desktop.Developer };
+        return options.Host?.Invoke(host) ?? host;
+    }
+}

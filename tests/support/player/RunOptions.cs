@@ -1,0 +1,26 @@
+using Quibra.game;
+
+namespace Quibra.Testing.Player;
+
+/// <summary>How one run of the game differs from a first start with the shipped settings.</summary>
+public sealed record RunOptions
+{
+    /// <summary>Give two runs the same folder for a restart; by default each has a fresh one.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The date on the clock at launch.</summary>
+    public DateTimeOffset? Start { get; init; }
+
+    /// <summary>Overrides of appsettings.json, by keys such as "Developer" or "Backend:ConfigHost".</summary>
+    public Dictionary<string, string?> Settings { get; init; } = [];
+
+    public Func<Host, Host>? Host { get; init; }
+
+    /// <summary>Replaces stand-ins with scripted or recording services.</summary>
+    public Func<OutsideServices, OutsideServices>? Services { get; init; }
+
+    /// <summary>Runs when the engine is up and the game is not: the moment to write preferences.</summary>
+    public Action? BeforeStart { get; init; }
+}
