@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Quibra.Desktop.Tests;
+
+/// <summary>The real program, in a process of its own.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private readonly Process mProcess;
+    private readonly Task<string> mOutput;
+    private readonly Task<string> mErrors;
+    private readonly string mFolder;
+
+    public GameProcess(string dataFolder, VirtualScreen? screen, string[]? arguments = null, Dictionary<string, string>? environment = null)
+    {
+        mFolder = dataFolder;
+
+        // A test of the published build points this at its executable.
+        string program = Environment.GetEnvironmentVariable("GAME_UNDER_TEST") ?? Path.Combine(AppContext.BaseDirectory, "olvani");
+        var start = new ProcessStartInfo(program, ["--data-dir", dataFolder, .. arguments ?? []])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = screen?.Display, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "en_US.UTF-8" },
+        };
+        foreach ((string name, string value) in environment ?? [])
+            start.Environment[name] = value;
+
+        mProcess = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        mOutput = mProcess.StandardOutput.ReadToEndAsync();
+        mErrors = mProcess.StandardError.ReadToEndAsync();
+    }
+
+    public int Id => mProcess.Id;
+
+    public bool HasExited => mProcess.HasExited;
+
+    public string Log => Read("olvani.log");
+
+    /// <summary>A saved preference as text, or none while it is not on disk.</summary>
+    public string? Saved(string key) =>
+        Read("prefs.json") is { Length: > 0 } json && JsonDocument.Parse(json).RootElement.TryGetProperty(key, out JsonElement value)
+            ? value.ToString()
+            : null;
+
+    public (int Code, string Output, string Errors) AwaitExit()
+    {
+        Assert.True(mProcess.WaitForExit(Patience.Limit), "The game did not end.");
+        return (mProcess.ExitCode, mOutput.Result, mErrors.Result);
+    }
+
+    public void Dispose()
+    {
+        mProcess.Kill();
+        mProcess.WaitForExit();
+        mProcess.Dispose();
+    }
+
+    private string Read(string name)
+    {
+        string path = Path.Combine(mFolder, name);
+        if (!File.Exists(path))
+            return "";
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
+    }
+}
