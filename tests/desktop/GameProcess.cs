@@ -17,11 +17,17 @@ internal sealed class GameProcess : IDisposable
 
         // A test of the published build points this at its executable.
         string program = Environment.GetEnvironmentVariable("GAME_UNDER_TEST") ?? Path.Combine(AppContext.BaseDirectory, "olvani");
-        var start = new ProcessStartInfo(program, ["--data-dir", dataFolder, .. arguments ?? []])
+        var start = new ProcessStartInfo(program, arguments ?? [])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = screen?.Display, ["WAYLAND_DISPLAY"] = null, ["LC_ALL"] = "en_US.UTF-8" },
+            Environment =
+            {
+                ["OLVANI_DATA_DIR"] = dataFolder,
+                ["DISPLAY"] = screen?.Display,
+                ["WAYLAND_DISPLAY"] = null,
+                ["LC_ALL"] = "en_US.UTF-8",
+            },
         };
         foreach ((string name, string value) in environment ?? [])
             start.Environment[name] = value;
