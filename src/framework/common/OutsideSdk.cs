@@ -1,0 +1,8 @@
+namespace Quibra.Framework;
+
+/// <summary>What the wrappers of outside services share.</summary>
+internal static class OutsideSdk
+{
+    public static T Required<T>(T? sdk) where T : class =>
+        sdk ?? throw new InvalidOperationException($"Start-up has not installed an {typeof(T).Name}.");
+}
