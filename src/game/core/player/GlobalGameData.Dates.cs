@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace Quibra.game;
+
+public static partial class GlobalGameData
+{
+    private static DateTime? s_freeGiftNextDate;
+
+    /// <summary>When the next free gift is due, in UTC. A new player's first is due already.</summary>
+    public static DateTime FreeGiftNextDate =>
+        s_freeGiftNextDate ??= ReadDate(SAVEDATA_FREE_GIFT_NEXT_DATE) ?? Time.UtcNow.AddMinutes(-10);
+
+    /// <summary>When the game was first started, in UTC.</summary>
+    public static DateTime GetInstallDate() => ReadDate(SAVEDATA_INSTALL_TIME) ?? Time.UtcNow;
+
+    /// <summary>Starts the wait for the next free gift.</summary>
+    public static void UpdateFreeGiftNextRecieveDate()
+    {
+        s_freeGiftNextDate = Time.UtcNow.AddSeconds(DailyRewards_NextRewardDateSecs);
+        Prefs.SetString(SAVEDATA_FREE_GIFT_NEXT_DATE, FreeGiftNextDate.Ticks.ToString(CultureInfo.InvariantCulture));
+        Prefs.Save();
+    }
+
+    private static DateTime? ReadDate(string key)
+    {
+        string text = Prefs.GetString(key);
+        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long ticks) && ticks <= DateTime.MaxValue.Ticks)
+            return new DateTime(ticks, DateTimeKind.Utc);
+
+        if (text.Length > 0)
+            Log.Error($"[GlobalGameData] {key} holds no date and is ignored");
+        return null;
+    }
+}

@@ -1,0 +1,98 @@
+namespace Quibra.game;
+
+public static partial class GlobalGameData
+{
+    // Between a win and the next level come the finish screen and the mini-game, and a save there must not undo the win.
+    private static bool s_LevelIsWon;
+
+    /// <summary>Stores the progress, and during a level what is needed to take it up again. The tutorial level is never stored.</summary>
+    /// <param name="forFinishScreen">The level is won, so the next start begins with the one after it.</param>
+    public static void SaveData(bool forFinishScreen)
+    {
+        if (level == 0)
+            return;
+
+        s_LevelIsWon |= forFinishScreen;
+        Prefs.SetInt(SAVEDATA_GAME_STATE, (int)CurrentGameState);
+        Prefs.SetInt(SAVEDATA_LEVEL, s_LevelIsWon ? level + 1 : level);
+        if (CurrentGameState == GameStates.InGame)
+        {
+            Prefs.SetInt(SAVEDATA_DIFF, LevelDifficulty.GetDiff());
+            Prefs.SetInt(SAVEDATA_CARDS_TYPE, LevelDifficulty.GetCardsType());
+            Prefs.SetInt(SAVEDATA_BOMB_CARDS_COUNT, LevelDifficulty.GetBombCardCnt());
+            Prefs.SetInt(SAVEDATA_MOVE_TYPE, LevelDifficulty.GetMoveType());
+            Prefs.SetInt(SAVEDATA_STARS, StarsScore);
+            Prefs.SetInt(SAVEDATA_TIMER, Timer);
+        }
+        SaveBoosters();
+    }
+
+    /// <summary>Stores the boosters and the chest's progress, and leaves the saved level as it is.</summary>
+    public static void SaveBoosters()
+    {
+        Prefs.SetInt(SAVEDATA_LAST_PROGRESS, lastProgress);
+        Prefs.SetInt(SAVEDATA_BOOSTER_HINT, BoosterHintCount);
+        Prefs.SetInt(SAVEDATA_BOOSTER_SHUFFLE, BoosterShuffleCount);
+        Prefs.SetInt(SAVEDATA_BOOSTER_IMAGES, BoosterImagesCount);
+        Prefs.Save();
+    }
+
+    /// <summary>Jumps to a level and forgets any interrupted one.</summary>
+    public static void DebugSetNewLevel(int newlevel)
+    {
+        Level = newlevel;
+        s_LevelIsWon = false;
+        Prefs.SetInt(SAVEDATA_GAME_STATE, (int)GameStates.Other);
+        Prefs.SetInt(SAVEDATA_LEVEL, newlevel);
+        foreach (string key in new[] { SAVEDATA_DIFF, SAVEDATA_BOMB_CARDS_COUNT, SAVEDATA_CARDS_TYPE, SAVEDATA_MOVE_TYPE })
+            Prefs.DeleteKey(key);
+        Prefs.Save();
+    }
+
+    private static void getSavedData()
+    {
+        bool hasSavedGame = Prefs.HasKey(SAVEDATA_GAME_STATE);
+        if (hasSavedGame)
+            RestoreLevel();
+
+        // A reward can be stored before any level is.
+        if (hasSavedGame || Prefs.HasKey(SAVEDATA_BOOSTER_HINT))
+            RestoreBoosters();
+        if (RestoreGameMode && !SavesDisabled)
+            RestoreInterruptedLevel();
+    }
+
+    private static void RestoreLevel()
+    {
+        CurrentGameState = GameStates.Other;
+        RestoreGameMode |= Prefs.GetInt(SAVEDATA_GAME_STATE, (int)GameStates.Other) == (int)GameStates.InGame;
+
+        int stored = Prefs.GetInt(SAVEDATA_LEVEL);
+        if (stored < 0)
+            Log.Error($"[GlobalGameData] The stored level {stored} is impossible, so level 1 is played");
+        Level = stored < 0 ? 1 : stored;
+        Log.Info($"[GlobalGameData] Get level from prefs : {level}");
+    }
+
+    private static void RestoreBoosters()
+    {
+        lastProgress = Prefs.GetInt(SAVEDATA_LAST_PROGRESS);
+        BoosterHintCount = Prefs.GetInt(SAVEDATA_BOOSTER_HINT);
+        BoosterShuffleCount = Prefs.GetInt(SAVEDATA_BOOSTER_SHUFFLE);
+        BoosterImagesCount = Prefs.GetInt(SAVEDATA_BOOSTER_IMAGES, 1);
+    }
+
+    private static void RestoreInterruptedLevel()
+    {
+        if (Prefs.HasKey(SAVEDATA_DIFF))
+        {
+            levelDifficulty?.Restore(
+                Prefs.GetInt(SAVEDATA_DIFF, (int)LevelDiffTypes.Diff_8),
+                Prefs.GetInt(SAVEDATA_CARDS_TYPE),
+                Prefs.GetInt(SAVEDATA_BOMB_CARDS_COUNT),
+                Prefs.GetInt(SAVEDATA_MOVE_TYPE));
+        }
+        StarsScore = Prefs.GetInt(SAVEDATA_STARS);
+        Timer = Prefs.GetInt(SAVEDATA_TIMER);
+    }
+}
