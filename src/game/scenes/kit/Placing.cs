@@ -18,6 +18,12 @@ public static class Placing
         }
     }
 
+    extension(Button button)
+    {
+        public Label Caption =>
+            button.Owner.Find<Label>(includeInactive: true) ?? throw new InvalidOperationException($"{button} has no caption.");
+    }
+
     extension<T>(T component) where T : Component
     {
         public T At(float x, float y) => component.Placed(owner => owner.At(x, y));

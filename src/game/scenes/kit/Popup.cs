@@ -17,10 +17,7 @@ public sealed class Popup
         Root = Ui.Group(name).Hidden();
         Backdrop = Root.Add(Ui.Backdrop());
         Window = Root.Add(Ui.Image(Slab.Panel, WIDTH, height).Named("Window")).Owner;
-
-        var shape = new Slab(accent, Radius: 64, Lip: 12) { Sheen = 0 };
-        SceneObject ribbon = Window.Add(Ui.Image(shape, RIBBON_WIDTH, RIBBON_HEIGHT).At(0, height / 2 - 6)).Owner;
-        Title = ribbon.Add(Ui.Text(titleKey, Styles.Lifted(72), RIBBON_WIDTH - 80, RIBBON_HEIGHT - 30, Color.White).At(0, 6));
+        Title = AddRibbon(titleKey, accent);
     }
 
     public SceneObject Root { get; }
@@ -31,6 +28,17 @@ public sealed class Popup
     public SceneObject Window { get; }
 
     public Label Title { get; }
+
+    public SceneObject TitleRibbon => Title.Owner.Parent ?? Title.Owner;
+
+    /// <summary>Adds a ribbon to the window's upper edge, where it stays when the window is resized, and returns its text.</summary>
+    public Label AddRibbon(string titleKey, Color accent)
+    {
+        var shape = new Slab(accent, Radius: 64, Lip: 12) { Sheen = 0 };
+        SceneObject ribbon = Window.Add(Ui.Image(shape, RIBBON_WIDTH, RIBBON_HEIGHT).At(0, -6)).Owner;
+        ribbon.Anchor = new Vector2(0.5f, 1);
+        return ribbon.Add(Ui.Text(titleKey, Styles.Lifted(72), RIBBON_WIDTH - 80, RIBBON_HEIGHT - 30, Color.White).At(0, 6));
+    }
 
     public T Add<T>(T part) where T : Component => Window.Add(part);
 
@@ -43,6 +51,11 @@ public sealed class Popup
     public Button AddCloseButton() =>
         Add(Ui.RoundButton(GlyphKind.Cross, Palette.Alert, 104).At(WIDTH / 2 - 24, Window.Size.Y / 2 - 24));
 
-    /// <summary>Puts the screen's behaviour on the root.</summary>
-    public T With<T>(T screen) where T : Component => Root.With(screen);
+    /// <summary>Puts the screen's behaviour on the root; a <see cref="BaseScreen"/> gets the backdrop and the window.</summary>
+    public T With<T>(T screen) where T : Component
+    {
+        if (screen is BaseScreen animated)
+            (animated.backgroundFaderImg, animated.windowRt) = (Backdrop, Window);
+        return Root.With(screen);
+    }
 }

@@ -1,6 +1,5 @@
 namespace Quibra.game.scenes;
 
-// A button's caption is its first label, so code that sets one finds it with Owner.Find<Label>().
 public static partial class Ui
 {
     /// <summary>A coloured button with the text of a localization key; an empty key leaves the caption to the code.</summary>
