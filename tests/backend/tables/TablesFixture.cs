@@ -1,0 +1,33 @@
+using Microsoft.Extensions.Time.Testing;
+using Quibra.Testing.Server;
+
+namespace Quibra.Trelk.Tests.Tables;
+
+/// <summary>One mirror, built-in files and an empty cache. Pauses between attempts take no time; time-outs wait for the test.</summary>
+public abstract class TablesFixture : IDisposable
+{
+    private protected TablesFixture()
+    {
+        TablesConfig.ResetTablesUrls();
+        TablesConfig.AddTableUrl(Mirror.Url);
+    }
+
+    private protected TestServices Services { get; } = new() { Clock = new PauselessClock() };
+    private protected Mirror Mirror { get; } = new();
+    private protected BuiltInFiles BuiltIn { get; } = new();
+
+    public void Dispose()
+    {
+        Mirror.Dispose();
+        BuiltIn.Dispose();
+        Services.Dispose();
+    }
+
+    private sealed class PauselessClock : FakeTimeProvider
+    {
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            dueTime > TimeSpan.Zero && dueTime < TimeSpan.FromSeconds(1)
+                ? System.CreateTimer(callback, state, TimeSpan.Zero, period)
+                : base.CreateTimer(callback, state, dueTime, period);
+    }
+}
