@@ -37,10 +37,11 @@ public sealed partial class TrelkCommunicator
     }
 
     /// <summary>Drops the live room requests without calling them back.</summary>
-    public void DisposeRoomRequests()
+    /// <param name="except">A message type to leave alone.</param>
+    public void DisposeRoomRequests(string? except = null)
     {
         _logger.LogTrace("({0}) DisposeRoomRequests", InstanceId);
-        Requests.FindAll(request => request.IsRoomRequest).ForEach(request => request.Dispose());
+        Requests.FindAll(request => request.IsRoomRequest && request.MessageType != except).ForEach(request => request.Dispose());
     }
 
     private void OnMessageReceived(string messageType, string errorCode, TrelkObject? data, int requestId)
@@ -49,8 +50,10 @@ public sealed partial class TrelkCommunicator
         {
             _roomJoined = messageType == TrelkMessageTypes.ROOM_JOIN
                 && errorCode is TrelkErrorCodes.OK or TrelkErrorCodes.ALREADY_IN_ROOM;
+
+            // A refused join must still hear why.
             if (_roomJoined == false)
-                DisposeRoomRequests();
+                DisposeRoomRequests(except: messageType);
         }
 
         foreach (var request in Requests)
