@@ -18,7 +18,8 @@ public abstract class AbstractTrelkApiService
         InitMergeableRequestTypes();
     }
 
-    public AbstractCommunicatorRequest? CreateRequest(string messageType, TrelkObject? data) => _requestFactory(messageType, data);
+    public AbstractCommunicatorRequest? CreateRequest(string messageType, TrelkObject? data) =>
+        _requestFactory(messageType, data);
 
     /// <summary>Passes every incoming message to the handler, once however often it is subscribed.</summary>
     public void SubscribeOnMessageReceived(TrelkCommunicator.MessageReceivedHandler handler)
@@ -42,5 +43,6 @@ public abstract class AbstractTrelkApiService
     }
 
     /// <summary>Lets identical pending requests of this type share one exchange with the server.</summary>
-    protected void AddMergeableRequestType(TrelkRequestDescriptor descriptor) => _communicator.MergeableRequestTypes.Add(descriptor);
+    protected void AddMergeableRequestType(TrelkRequestDescriptor descriptor) =>
+        _communicator.MergeableRequestTypes.Add(descriptor);
 }

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quibra.Trelk.Api;
 
-/// <summary>How the API writes optional request fields and reads those of a message, whose data may be missing altogether.</summary>
+/// <summary>Writes a request's optional fields, and reads those of a message whose data may be missing altogether.</summary>
 internal static class MessageFields
 {
     /// <summary>Adds the field unless its value is null, 0 or false, which the backend takes for "not given".</summary>

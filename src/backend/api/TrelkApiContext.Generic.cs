@@ -37,7 +37,8 @@ public abstract class TrelkApiContext<TApi, TTables> : AbstractTrelkApiContext
     }
 
     /// <summary>Makes the API anew for every initialisation of the context.</summary>
-    protected abstract TApi? CreateApi(TrelkCommunicator communicator, AbstractTrelkApiService.RequestFactoryMethod requestFactory);
+    protected abstract TApi? CreateApi(
+        TrelkCommunicator communicator, AbstractTrelkApiService.RequestFactoryMethod requestFactory);
 
     protected override void Initialize(string id)
     {

@@ -14,5 +14,6 @@ public class TrelkApiContext : TrelkApiContext<TrelkApiService, TrelkTables>
     public static new TrelkApiContext? GetInstance(string? id, bool initialize) => GetInstance<TrelkApiContext>(id, initialize);
 
     protected override TrelkApiService CreateApi(
-        TrelkCommunicator communicator, AbstractTrelkApiService.RequestFactoryMethod requestFactory) => new(communicator, requestFactory);
+        TrelkCommunicator communicator, AbstractTrelkApiService.RequestFactoryMethod requestFactory) =>
+        new(communicator, requestFactory);
 }

@@ -10,7 +10,8 @@ public sealed class TrelkApiService : AbstractTrelkApiService, IDisposable
         "chat.last", "clan.last", "clan.get", "clan.info", "clan.search",
     ];
 
-    public TrelkApiService(TrelkCommunicator communicator, RequestFactoryMethod requestFactory) : base(communicator, requestFactory)
+    public TrelkApiService(TrelkCommunicator communicator, RequestFactoryMethod requestFactory)
+        : base(communicator, requestFactory)
     {
         Action = new(this);
         Badge = new(this);

@@ -10,11 +10,14 @@ internal readonly struct TableFields(IDictionary<string, object?> map)
 {
     /// <summary>The rows under "list", or null when the document has no such list.</summary>
     public static List<T>? ReadRows<T>(IDictionary<string, object?>? document, Func<TableFields, T> read) =>
-        document is not null && new TableFields(document) is var fields && fields["list"] is IList ? fields.Objects("list", read) : null;
+        document is not null && new TableFields(document)["list"] is IList
+            ? new TableFields(document).Objects("list", read)
+            : null;
 
     public static int ToInt(object? value) => Convert.ToInt32(value, CultureInfo.InvariantCulture);
 
-    public static string ToText(object? value) => (string?)Convert.ChangeType(value, TypeCode.String, CultureInfo.InvariantCulture) ?? "";
+    public static string ToText(object? value) =>
+        (string?)Convert.ChangeType(value, TypeCode.String, CultureInfo.InvariantCulture) ?? "";
 
     public object? this[string key] => map.TryGetValue(key, out var value) ? value : null;
 

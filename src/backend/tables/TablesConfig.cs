@@ -3,7 +3,7 @@ using Quibra.Trelk.Tables;
 
 namespace Quibra.Trelk;
 
-/// <summary>Where the server tables come from: the mirrors, the built-in copies, and which of them decides the versions.</summary>
+/// <summary>Where the server tables come from: the mirrors, the built-in copies, and which decides the versions.</summary>
 public static class TablesConfig
 {
     public enum VersionsResolution

@@ -55,7 +55,7 @@ public class TrelkApiTables
         await loading;
     }
 
-    /// <summary>Adds a table; a derived registry does so in its constructor, since the context looks for tables only once.</summary>
+    /// <summary>Adds a table; call it from the constructor, since the context looks for tables only once.</summary>
     /// <param name="name">The table's name on the mirrors and in file names.</param>
     protected TrelkTable<TItem> RegisterTable<TItem>(string name) where TItem : TrelkTableItem, new()
     {

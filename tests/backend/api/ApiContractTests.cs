@@ -41,11 +41,15 @@ public sealed class ApiContractTests : ApiFixture
         new((api, spy) => api.Room.Broadcast("m", spy.Got), "room.broadcast {'msg':'m'}", "{'msg':'n'}", "'ok','n'"),
         new((api, spy) => api.Room.Event("a", spy.Got), "room.event {'actionID':'a'}"),
 
-        new((api, spy) => api.UserAttr.Get("k", "l", "p", 1, spy.Got), "attr.get {'key':'k','login':'l','provider':'p','userID':1}",
+        new((api, spy) => api.UserAttr.Get("k", "l", "p", 1, spy.Got),
+            "attr.get {'key':'k','login':'l','provider':'p','userID':1}",
             "{'key':'a','login':'b','provider':'c','userID':2,'val':{'x':3}}", "'ok','a','b','c',2,{'x':3}"),
-        new((api, spy) => api.UserAttr.Get("k", "", null, 0, spy.Got), "attr.get {'key':'k','login':''}", "{}", "'ok','','','',0,null"),
-        new((api, spy) => api.UserAttr.Set("k", null, spy.Got), "attr.set {'key':'k','val':null}", "{'key':'a','val':'b'}", "'ok','a','b'"),
-        new((api, spy) => api.UserAttr.Inc("k", 0, spy.Got), "attr.inc {'key':'k','val':0}", "{'key':'a','val':'12'}", "'ok','a',12"),
+        new((api, spy) => api.UserAttr.Get("k", "", null, 0, spy.Got), "attr.get {'key':'k','login':''}", "{}",
+            "'ok','','','',0,null"),
+        new((api, spy) => api.UserAttr.Set("k", null, spy.Got), "attr.set {'key':'k','val':null}", "{'key':'a','val':'b'}",
+            "'ok','a','b'"),
+        new((api, spy) => api.UserAttr.Inc("k", 0, spy.Got), "attr.inc {'key':'k','val':0}", "{'key':'a','val':'12'}",
+            "'ok','a',12"),
         new((api, spy) => api.UserAttr.Dec("k", 1, spy.Got), "attr.dec {'key':'k','val':1}", "{'key':'a','val':2}", "'ok','a',2"),
         new((api, spy) => api.UserAttr.GetMulti(["a", "b"], "l", "p", "t", 1, "u", spy.Got),
             "attr.getMulti {'keys':['a','b'],'login':'l','provider':'p','tag':'t','userID':1,'userName':'u'}",
@@ -62,24 +66,30 @@ public sealed class ApiContractTests : ApiFixture
             "{'data':[{'key':'currentLevel','val':'7'},{'key':'unknown','val':1},{'key':'hasPaid','val':1}," +
             "{'key':'regTS','val':1700000000},{'key':'facebook','val':'f'}]}",
             "'ok',7,true,1700000000,'f'"),
-        new((api, spy) => api.UserAttr.GetPrivate(spy.Got), "attr.getPrivate {}", $"{{'data':{ATTRIBUTES}}}", $"'ok',{ATTRIBUTES}"),
+        new((api, spy) => api.UserAttr.GetPrivate(spy.Got), "attr.getPrivate {}", $"{{'data':{ATTRIBUTES}}}",
+            $"'ok',{ATTRIBUTES}"),
         new((api, spy) => api.UserAttr.GetPublic("l", "p", 1, "u", spy.Got),
-            "attr.getPublic {'login':'l','provider':'p','userID':1,'userName':'u'}", $"{{'data':{ATTRIBUTES}}}", $"'ok',{ATTRIBUTES}"),
+            "attr.getPublic {'login':'l','provider':'p','userID':1,'userName':'u'}", $"{{'data':{ATTRIBUTES}}}",
+            $"'ok',{ATTRIBUTES}"),
         new((api, spy) => api.UserAttr.GetPublic(null, null, 0, null, spy.Got), "attr.getPublic {}", "{}", "'ok',[]"),
         new((api, spy) => api.Vars.GetAll(spy.Got), "vars.getAll {}", $"{{'data':{ATTRIBUTES}}}", $"'ok',{ATTRIBUTES}"),
 
         new((api, spy) => api.Leaderboard.Get("b", 1, 2, true, true, 3, spy.Got),
-            "leaderboard.get {'boardID':'b','minPlace':1,'limit':2,'getSelf':true,'getPrev':true,'entityID':3}", BOARD, BOARD_ARGUMENTS),
-        new((api, spy) => api.Leaderboard.Get("b", 0, 0, false, true, 0, spy.Got), "leaderboard.get {'boardID':'b','getPrev':true}",
+            "leaderboard.get {'boardID':'b','minPlace':1,'limit':2,'getSelf':true,'getPrev':true,'entityID':3}", BOARD,
+            BOARD_ARGUMENTS),
+        new((api, spy) => api.Leaderboard.Get("b", 0, 0, false, true, 0, spy.Got),
+            "leaderboard.get {'boardID':'b','getPrev':true}",
             "{}", "'ok','',[],{'id':0,'place':0,'score':0,'info':'','customInfo':''},0,0,0,0"),
         new((api, spy) => api.Leaderboard.GetByScore("b", 1, 2, 3, 4, true, false, 5, spy.Got),
             "leaderboard.getByScore {'boardID':'b','minScore':1,'maxScore':2,'limit':3,'offset':4,'getSelf':true,'entityID':5}",
             BOARD, BOARD_ARGUMENTS),
         new((api, spy) => api.Leaderboard.GetByScore("b", 0, 0, 0, 0, false, true, 0, spy.Got),
             "leaderboard.getByScore {'boardID':'b','minScore':0,'maxScore':0,'getPrev':true}", BOARD, BOARD_ARGUMENTS),
-        new((api, spy) => api.Leaderboard.Place("b", 1, true, spy.Got), "leaderboard.place {'boardID':'b','entityID':1,'getPrev':true}",
+        new((api, spy) => api.Leaderboard.Place("b", 1, true, spy.Got),
+            "leaderboard.place {'boardID':'b','entityID':1,'getPrev':true}",
             "{'boardID':'c','place':2,'period':3}", "'ok','c',2,3"),
-        new((api, spy) => api.Leaderboard.Place("b", 0, false, spy.Got), "leaderboard.place {'boardID':'b'}", "{}", "'ok','',0,0"),
+        new((api, spy) => api.Leaderboard.Place("b", 0, false, spy.Got), "leaderboard.place {'boardID':'b'}", "{}",
+            "'ok','',0,0"),
 
         new((api, spy) => api.Chat.Last(spy.Got), "chat.last {}", $"{{'list':{CHAT}}}", $"'ok',{CHAT}"),
         new((api, spy) => api.Chat.Leave(spy.Got), "chat.leave {}"),
@@ -93,7 +103,8 @@ public sealed class ApiContractTests : ApiFixture
         new((api, spy) => api.Clan.Say("l", spy.Got), "clan.say {'line':'l'}"),
         new((api, spy) => api.Clan.Get(spy.Got), "clan.get {}", $"{{'data':{{'name':'n'}},'info':{IDS_AS_TEXT}}}",
             $"'ok',{{'name':'n'}},{IDS}"),
-        new((api, spy) => api.Clan.Info(0, spy.Got), "clan.info {'id':0}", $$"""{'info':'{\'id\':3}','userInfos':{{IDS_AS_TEXT}}}""",
+        new((api, spy) => api.Clan.Info(0, spy.Got), "clan.info {'id':0}",
+            $$"""{'info':'{\'id\':3}','userInfos':{{IDS_AS_TEXT}}}""",
             $"'ok',{{'id':3}},{IDS}"),
         new((api, spy) => api.Clan.Search([new() { name = "n", oper = ">", value = 1 }], spy.Got),
             "clan.search {'fields':[{'name':'n','oper':'>','value':1}]}", $"{{'results':{IDS_AS_TEXT}}}", $"'ok',{IDS}"),
@@ -177,7 +188,8 @@ public sealed class ApiContractTests : ApiFixture
     [Theory]
     [InlineData("logic.exitNode", "{'id':1,'treeID':2,'name':'n','results':[{'x':3}]}", "ExitNode", "1,2,'n',[{'x':3}]")]
     [InlineData("logic.exitNode", null, "ExitNode", "0,0,'',[]")]
-    [InlineData("logic.progress", "{'id':1,'name':'n','treeID':2,'oldValue':3,'value':4,'maxValue':5}", "Progress", "1,'n',2,3,4,5")]
+    [InlineData("logic.progress", "{'id':1,'name':'n','treeID':2,'oldValue':3,'value':4,'maxValue':5}", "Progress",
+        "1,'n',2,3,4,5")]
     [InlineData("logic.exitReady", "{'id':1,'treeID':2}", "ExitReady", "1,2")]
     [InlineData("matchmaking.start", "{'roomID':1,'users':[{'id':2}]}", "Start", "'code',1,[{'id':2}]")]
     [InlineData("room.left", "{'userID':1}", "Left", "'code',1")]
@@ -210,7 +222,8 @@ public sealed class ApiContractTests : ApiFixture
     }
 
     /// <param name="Arguments">Those of the callback; null when it is never called.</param>
-    private sealed record Exchange(Func<TrelkApiService, Spy, bool> Call, string Request, string Reply = "{}", string? Arguments = "'ok'")
+    private sealed record Exchange(
+        Func<TrelkApiService, Spy, bool> Call, string Request, string Reply = "{}", string? Arguments = "'ok'")
     {
         public string Type => Request.Split(' ')[0];
     }

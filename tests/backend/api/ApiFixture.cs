@@ -13,7 +13,8 @@ public abstract class ApiFixture : IDisposable
     private protected TrelkApiContext Context { get; }
     private protected ScriptedConnection Server { get; }
     private protected Spy Spy { get; } = new();
-    private protected TrelkCommunicator Communicator => Context.Communicator ?? throw new ObjectDisposedException(nameof(Context));
+    private protected TrelkCommunicator Communicator =>
+        Context.Communicator ?? throw new ObjectDisposedException(nameof(Context));
 
     public void Dispose()
     {

@@ -10,11 +10,13 @@ public sealed class GameVariableTests : ApiFixture
         var vars = TrelkApi.Vars;
         vars.GetAll(null);
         Server.Reply("vars.getAll", """
-            {'data':[{'key':'coreDebugUDPMinLatency','val':2.5},{'key':'coreDebugUDPMaxLatency','val':3.5},{'key':'other','val':'x'},
-                     {'key':'coreDebugUDPPacketLossRate','val':true},{'key':'coreProjectVersion','val':16}]}
+            {'data':[{'key':'coreDebugUDPMinLatency','val':2.5},{'key':'coreDebugUDPMaxLatency','val':3.5},
+                     {'key':'coreDebugUDPPacketLossRate','val':true},{'key':'coreProjectVersion','val':16},
+                     {'key':'other','val':'x'}]}
             """);
         vars.GetAll(null);
-        Server.Reply("vars.getAll", "{'data':[{'key':'coreProjectVersion','val':17},{'key':'coreProjectDeployDate','val':' 12'}]}");
+        Server.Reply("vars.getAll",
+            "{'data':[{'key':'coreProjectVersion','val':17},{'key':'coreProjectDeployDate','val':' 12'}]}");
 
         Assert.Equal((2, 4, 1), (vars.coreDebugUDPMinLatency, vars.coreDebugUDPMaxLatency, vars.coreDebugUDPPacketLossRate));
         Assert.Equal((17, 12), (vars.coreProjectVersion, vars.coreProjectDeployDate));

@@ -11,7 +11,8 @@ internal sealed class ScriptedConnection : Transport
     private bool mOpen;
     private int mLastId;
 
-    public ScriptedConnection(TestServices services, TrelkContext context) : base(context.Config, TrelkServices.Analytics.GetTracker(null))
+    public ScriptedConnection(TestServices services, TrelkContext context)
+        : base(context.Config, TrelkServices.Analytics.GetTracker(null))
     {
         mServices = services;
         context.Config.ServerHttpUrl = "https://localhost/";
@@ -67,12 +68,14 @@ internal sealed class ScriptedConnection : Transport
     private static TrelkObject OverTheWire(TrelkObject message)
     {
         var buffer = new byte[1024];
-        return Assert.IsType<TrelkObject>(MessagePackDeserializer.Parse(new MessagePackSerializerNonAlloc().Serialize(ref buffer, message)));
+        var bytes = new MessagePackSerializerNonAlloc().Serialize(ref buffer, message);
+        return Assert.IsType<TrelkObject>(MessagePackDeserializer.Parse(bytes));
     }
 
     private void Deliver(string type, string? data, string errorCode, int id)
     {
-        MessageReceivedHandler?.Invoke(OverTheWire(new() { ["t"] = type, ["id"] = id, ["errorCode"] = errorCode, ["data"] = Json(data) }));
+        var message = new TrelkObject { ["t"] = type, ["id"] = id, ["errorCode"] = errorCode, ["data"] = Json(data) };
+        MessageReceivedHandler?.Invoke(OverTheWire(message));
         mServices.Pump();
     }
 }

@@ -61,7 +61,8 @@ public sealed class BadgesManagerTests : ApiFixture
         Server.Push("badgeV2.progress", "{'id':1,'progress':7}");
 
         Assert.Equal(["'list',1", "'progress',7"], Spy.Take());
-        Assert.Equal("[{'id':1,'stringID':'','level':0,'progress':7,'start':0,'target':0}]", ScriptedConnection.Show(mBadges.Badges));
+        Assert.Equal("[{'id':1,'stringID':'','level':0,'progress':7,'start':0,'target':0}]",
+            ScriptedConnection.Show(mBadges.Badges));
     }
 
     [Theory]

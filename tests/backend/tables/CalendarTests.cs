@@ -10,7 +10,8 @@ public sealed class CalendarTests : IDisposable
     private const double FOREVER = double.PositiveInfinity;
 
     private readonly TestServices mServices = new();
-    private readonly TrelkTableCalendarItem mEvent = new() { stringID = "fair", startDate = (int)At("01-05 12:00").ToUnixTimeSeconds() };
+    private readonly TrelkTableCalendarItem mEvent =
+        new() { stringID = "fair", startDate = (int)At("01-05 12:00").ToUnixTimeSeconds() };
     private readonly CalendarManager mCalendar;
 
     public CalendarTests()
@@ -29,7 +30,7 @@ public sealed class CalendarTests : IDisposable
     [InlineData("01-06 14:00", false, false, -2)]
     [InlineData("01-06 14:00", true, true, FOREVER)]
     [InlineData("01-04 14:00", true, false, 0)]
-    public void An_event_is_active_strictly_between_its_start_and_its_end(string now, bool infinite, bool active, double hoursLeft)
+    public void An_event_is_active_strictly_between_start_and_end(string now, bool infinite, bool active, double hoursLeft)
     {
         (mEvent.endDate, mEvent.isInfinite) = (mEvent.startDate + 24 * 3600, infinite);
         mEvent.stages.Add(new() { stringID = "stage" });

@@ -16,7 +16,8 @@ public sealed class LogicManagerTests : ApiFixture
           {"id": 2, "stringID": "chest", "tags": ["quest"], "nodes": [{"id": 7, "checks": [{"type": "timer", "value": 90}]}]}]}
         """;
 
-    private const string HUNT = "{'id':5,'vars':[null,{'name':'kills','value':1,'maxValue':9},{'name':'unknown','type':'timer'}]}";
+    private const string HUNT =
+        "{'id':5,'vars':[null,{'name':'kills','value':1,'maxValue':9},{'name':'unknown','type':'timer'}]}";
 
     private readonly TrelkTable<TrelkTableLogicItem> mTable = new() { Loaded = true };
     private readonly LogicManager mLogic;
@@ -37,8 +38,10 @@ public sealed class LogicManagerTests : ApiFixture
         var kills = Assert.Single(hunt.vars!);
         Assert.Equal(["[5,6,7,99]"], Spy.Take());
         Assert.Equal(("kills", 1, 9, 0.5f), (kills.name, kills.value, kills.maxValue, kills.condValue));
-        Assert.Equal([(-1, false), (59, true), (29, false)], new[] { hunt, rest, chest }.Select(node => (node.timeleft, node.isTimeout)));
-        Assert.Equal((true, true, false), (rest.HasCheckType("timeout"), rest.HasCheckName("bell"), unknown.HasCheckType("timeout")));
+        Assert.Equal([(-1, false), (59, true), (29, false)],
+            new[] { hunt, rest, chest }.Select(node => (node.timeleft, node.isTimeout)));
+        Assert.Equal((true, true, false),
+            (rest.HasCheckType("timeout"), rest.HasCheckName("bell"), unknown.HasCheckType("timeout")));
         Assert.Equal((hunt, rest), (mLogic.GetNodeByTreeId(1), mLogic.GetNodeByName("rest")));
         Assert.Equal((chest, chest), (mLogic.GetNodeByTreeStringID("chest"), mLogic.GetNodeByTag("quest")));
         Assert.Equal(1, Services.Log.Count("Table node not found. id = 99"));
@@ -134,7 +137,8 @@ public sealed class LogicManagerTests : ApiFixture
         Server.Push("logic.exitNode", "{'id':5,'results':[{'type':'item'}]}");
         Server.Push("logic.exitNode", "{'id':99}");
 
-        Assert.Equal(["logic.incVar {'name':'kills','treeID':1}", "logic.incVar {'name':'any'}", GET, GET, GET], Server.TakeSent());
+        Assert.Equal(["logic.incVar {'name':'kills','treeID':1}", "logic.incVar {'name':'any'}", GET, GET, GET],
+            Server.TakeSent());
         Assert.Equal(["[5,7]", "5,'kills',1,2", "5,[{'type':'item'}]", "null,null"], Spy.Take());
     }
 

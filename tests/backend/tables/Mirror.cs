@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
 
 namespace Quibra.Trelk.Tests.Tables;
 
@@ -36,7 +37,7 @@ internal sealed class Mirror : IDisposable
     }
 
     public static string VersionList(params (string Name, long Version)[] tables) =>
-        $$"""{"tables": [{{string.Join(',', tables.Select(table => $$"""{"name": "{{table.Name}}", "version": {{table.Version}}}"""))}}]}""";
+        JsonSerializer.Serialize(new { tables = tables.Select(table => new { name = table.Name, version = table.Version }) });
 
     public void ServeVersions(params (string Name, long Version)[] tables) => Serve("version.json", VersionList(tables));
 

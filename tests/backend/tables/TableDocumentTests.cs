@@ -13,12 +13,12 @@ public sealed class TableDocumentTests
     public void Keys_fill_the_members_of_their_exact_name_in_any_culture()
     {
         var outer = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = " " } };
+        CultureInfo.CurrentCulture = new("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = " " } };
         try
         {
             var row = Parse<Quest>("""
-                {"list": [{"id": 2.5, "ID": 9, "unknown": null, "title": 1.5, "Weight": "1.5", "done": "TRUE", "days": [1, "2", 3.5],
-                           "steps": [{"title": "first", "steps": []}], "extra": {"a": [null]}, "Shared": "changed"}]}
+                {"list": [{"id": 2.5, "ID": 9, "unknown": null, "title": 1.5, "Weight": "1.5", "done": "TRUE",
+                           "days": [1, "2", 3.5], "steps": [{"title": "first"}], "extra": {"a": [null]}, "Shared": "changed"}]}
                 """)[2];
 
             Assert.Equal(("1.5", 1.5f, true, "first"), (row.title, row.Weight, row.done, Assert.Single(row.steps).title));
@@ -68,7 +68,8 @@ public sealed class TableDocumentTests
     {
         const string TREE = """
             {"name": "n", "stringID": "s", "tags": ["a", "b"], "entryNodeID": 2, "parentID": 3, "id": 1, "nodes": [
-              {"id": 4, "name": "nn", "stringID": "ns", "note": "why", "hasConfirm": true, "canClientFail": false, "sendProgress": true,
+              {"id": 4, "name": "nn", "stringID": "ns", "note": "why", "hasConfirm": true,
+               "canClientFail": false, "sendProgress": true,
                "requires": [{"type": "item", "name": "r", "itemID": 5, "operator": "ge", "value": 6}],
                "vars": [{"type": "condCounter", "name": "v", "operator": "lt", "value": 7, "condValue": 0.5}],
                "checks": [{"type": "timer", "name": "c", "operator": "eq", "value": 8}],
@@ -139,32 +140,40 @@ public sealed class TableDocumentTests
             _ => TrelkTableLogicNodeVar.From(node.checks[0]),
         };
 
+        if (classAndCopiedFields?.Split(' ') is not [var className, .. var fields])
+        {
+            Assert.Null(view);
+            return;
+        }
+
         var stored = TrelkObject.FromStandardJSONString(json);
-        var copied = view?.GetType().GetFields()
-            .Where(field => !field.IsLiteral && $"{field.GetValue(view)}" == $"{stored[field.Name]}").Select(field => field.Name);
-        Assert.Equal(classAndCopiedFields is null ? null : $"TrelkTableLogicNode{classAndCopiedFields} type",
-            view is null ? null : $"{view.GetType().Name} {string.Join(' ', copied!.OrderBy(name => name == "type" ? "z" : name))}");
+        Assert.Equal("TrelkTableLogicNode" + className, view?.GetType().Name);
+        Assert.All(fields.Append("type"),
+            field => Assert.Equal($"{stored[field]}", $"{view?.GetType().GetField(field)?.GetValue(view)}"));
     }
 
     [Fact]
     public void Every_field_of_a_calendar_event_is_read_with_its_free_data()
     {
         const string EVENT = """
-            {"id": 1, "name": "n", "stringID": "s", "startDate": 2, "endDate": 3, "isInfinite": true, "data": {"prize": 4}, "stages": [
+            {"id": 1, "name": "n", "stringID": "s", "startDate": 2, "endDate": 3, "isInfinite": true,
+             "data": {"prize": 4}, "stages": [
               {"id": 5, "name": "sn", "stringID": "ss", "minHour": 0, "maxHour": 0, "repeatType": "week", "repeatNumber": 6,
                "repeatWeekDays": [1, 7], "repeatMonthDay": 8, "data": {"bonus": 9}}]}
             """;
         var plainRow = new Dictionary<string, object?> { ["data"] = new Dictionary<string, object?> { ["prize"] = 4 } };
+        var fromPlainMaps = TrelkTableCalendarItemsWrapper.FromTableData(new TrelkObject { ["list"] = new[] { plainRow } });
 
         AssertHolds(EVENT, Parse<TrelkTableCalendarItem>($$"""{"list": [{{EVENT}}]}""")[1]);
-        Assert.Equal(4, TrelkTableCalendarItemsWrapper.FromTableData(new TrelkObject { ["list"] = new[] { plainRow } })?.list?[0].data?["prize"]);
+        Assert.Equal(4, fromPlainMaps?.list?[0].data?["prize"]);
     }
 
     [Fact]
     public void A_badge_reads_the_same_by_member_name_and_by_its_own_reader()
     {
         const string BADGE = """
-            {"id": 1, "stringID": "s", "name": "n", "isDown": true, "start": 10, "levels": [{"id": 2, "name": "gold", "target": 3}]}
+            {"id": 1, "stringID": "s", "name": "n", "isDown": true, "start": 10,
+             "levels": [{"id": 2, "name": "gold", "target": 3}]}
             """;
         const string TABLE = $$"""{"list": [{{BADGE}}]}""";
 

@@ -153,6 +153,22 @@ public sealed class TableLoadingTests : TablesFixture
     }
 
     [Fact]
+    public void Without_a_data_folder_there_is_no_cache_and_a_relative_folder_is_made_full()
+    {
+        Services.DataPath = "data";
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "data", "TrelkTables"), TablesLoader.GetCacheDirectoryPath());
+
+        Services.DataPath = "";
+        Mirror.ServeVersions(("quests", 2));
+        Mirror.Serve("2_quests.json.gz", Rows(2));
+        var table = mTables.Add("quests");
+        Services.Await(mTables.Load(restart: false));
+
+        AssertLoaded(table, LoadingLocation.Network, 2);
+        Assert.Equal(0, Services.Log.Count("Save to cache"));
+    }
+
+    [Fact]
     public void The_fallback_run_leaves_no_row_of_the_newer_version()
     {
         var gate = new TaskCompletionSource();
@@ -212,7 +228,7 @@ public sealed class TableLoadingTests : TablesFixture
     {
         BuiltIn.Add("daily_quests", 5, [0]);
         Mirror.ServeVersions(("daily_quests", 7));
-        string[] strays = ["5_daily_quests.json.gz", "7_gone.json.gz", "_quests.json.gz", "new_daily_quests.json.gz", "notes.txt"];
+        string[] strays = ["5_daily_quests.json.gz", "7_gone.json.gz", "_x.json.gz", "new_daily_quests.json.gz", "notes.txt"];
         foreach (var name in strays.Append("4_Daily_Quests.json.gz"))
             Cache(name, Rows(1));
         mTables.Add("daily_quests");
@@ -256,7 +272,8 @@ public sealed class TableLoadingTests : TablesFixture
         Assert.True(mTables.Loaded);
     }
 
-    private static byte[] Rows(params int[] ids) => Mirror.Gzip(JsonSerializer.Serialize(new { list = ids.Select(id => new { id }) }));
+    private static byte[] Rows(params int[] ids) =>
+        Mirror.Gzip(JsonSerializer.Serialize(new { list = ids.Select(id => new { id }) }));
 
     private static void AssertLoaded(TrelkTable<TrelkTableItem> table, LoadingLocation from, params int[] ids)
     {

@@ -24,7 +24,8 @@ public sealed class TableVersionsTests : TablesFixture
         Services.Await(mList.InitializeAsync(CancellationToken.None));
 
         Assert.Equal([new("a", 7), new BuiltInTablesListItem("a", -1)], mList.Items);
-        Assert.Equal((true, 7, false), (mList.TryGetTableVersion("a", out var first), first, mList.TryGetTableVersion("A", out _)));
+        Assert.Equal((true, 7, false),
+            (mList.TryGetTableVersion("a", out var first), first, mList.TryGetTableVersion("A", out _)));
     }
 
     [Fact]
@@ -32,7 +33,8 @@ public sealed class TableVersionsTests : TablesFixture
     {
         TablesConfig.Init(new TrelkObject { ["tables_path"] = new List<object?> { " https://a ", " ", "https://b/" } });
 
-        Assert.Equal(["https://a/", "https://b/", "https://a/"], Enumerable.Range(0, 3).Select(_ => TablesConfig.GetTablesPath(true)));
+        Assert.Equal(["https://a/", "https://b/", "https://a/"],
+            Enumerable.Range(0, 3).Select(_ => TablesConfig.GetTablesPath(true)));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Quibra.Testing.Server;
 
 namespace Quibra.Trelk.Tests.Tables;
 
-/// <summary>One mirror, built-in files and an empty cache. Pauses between attempts take no time; time-outs wait for the test.</summary>
+/// <summary>A mirror, built-in files and an empty cache. Retry pauses take no time; time-outs wait for the test.</summary>
 public abstract class TablesFixture : IDisposable
 {
     private protected TablesFixture()

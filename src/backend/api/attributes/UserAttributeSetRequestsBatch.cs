@@ -18,7 +18,8 @@ internal sealed class UserAttributeSetRequestsBatch
         if (_setRequests.Count == 0)
             return false;
 
-        attrs = [.. _setRequests.Select(set => new TrelkObject { ["key"] = set.Key, ["val"] = set.Value.Value, ["action"] = "set" })];
+        attrs = [.. _setRequests.Select(set => new UserAttributeSetMulti { key = set.Key, val = set.Value.Value, action = "set" })
+            .Select(change => change.ConvertToTrelkObject())];
         callbacks = [.. _setRequests.Values.Select(set => set.Callback)];
         _setRequests.Clear();
         return true;

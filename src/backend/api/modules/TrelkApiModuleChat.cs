@@ -21,17 +21,22 @@ public sealed class TrelkApiModuleChat : TrelkApiModule
 
     public bool Join(int channelID, JoinCallback? callback) =>
         Send("chat.join", new() { ["channelID"] = channelID },
-            (code, reply) => callback?.Invoke(code, reply.Int("muteTimeLeft"), reply.Int("channelID"), reply.Flag("isModerator")));
+            (code, reply) =>
+                callback?.Invoke(code, reply.Int("muteTimeLeft"), reply.Int("channelID"), reply.Flag("isModerator")));
 
     public bool Say(string? line, SayCallback? callback) =>
         Send("chat.say", new() { ["line"] = line }, (code, reply) => callback?.Invoke(code, reply.Int("muteTimeLeft")));
 
     public bool Mute(int userID, int time, string? reason, MuteCallback? callback) =>
-        Send("chat.mute", new() { ["userID"] = userID, ["time"] = time, ["reason"] = reason }, (code, _) => callback?.Invoke(code));
+        Send("chat.mute", new() { ["userID"] = userID, ["time"] = time, ["reason"] = reason },
+            (code, _) => callback?.Invoke(code));
 
     private void OnMessageReceived(string messageType, string errorCode, TrelkObject? data, int requestId)
     {
-        if (messageType == "chat.msg")
-            Msg?.Invoke(errorCode, data.Flag("isSystem"), data.Int("channelID"), data.Text("info"), data.Text("line"), data.Int("ts"));
+        if (messageType != "chat.msg")
+            return;
+
+        Msg?.Invoke(errorCode, data.Flag("isSystem"), data.Int("channelID"), data.Text("info"), data.Text("line"),
+            data.Int("ts"));
     }
 }

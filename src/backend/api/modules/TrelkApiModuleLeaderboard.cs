@@ -28,7 +28,8 @@ public sealed class TrelkApiModuleLeaderboard(AbstractTrelkApiService service) :
             new TrelkObject { ["boardID"] = boardID }.Optional("entityID", entityID).Optional("getPrev", getPrev),
             (code, reply) => callback?.Invoke(code, reply.Text("boardID"), reply.Int("place"), reply.Int("period")));
 
-    private bool GetSlice(string messageType, TrelkObject data, bool getSelf, bool getPrev, int entityID, GetCallback? callback) =>
+    private bool GetSlice(
+        string messageType, TrelkObject data, bool getSelf, bool getPrev, int entityID, GetCallback? callback) =>
         Send(messageType, data.Optional("getSelf", getSelf).Optional("getPrev", getPrev).Optional("entityID", entityID),
             (code, reply) => callback?.Invoke(code, reply.Text("boardID"),
                 reply.Records("list", item => new LeaderboardRecord(item)), new LeaderboardRecord(reply.Object("self")),

@@ -16,7 +16,8 @@ public sealed class TrelkApiModuleRoom : TrelkApiModule
     public event DeadHandler? Dead;
 
     public bool Join(string? typeID, int roomID, JoinCallback? callback) =>
-        Send(TrelkMessageTypes.ROOM_JOIN, new() { ["typeID"] = typeID, ["roomID"] = roomID }, (code, _) => callback?.Invoke(code));
+        Send(TrelkMessageTypes.ROOM_JOIN, new() { ["typeID"] = typeID, ["roomID"] = roomID },
+            (code, _) => callback?.Invoke(code));
 
     /// <summary>No answer to leaving is awaited, so the callback is never called.</summary>
     public bool Leave(LeaveCallback? callback) => Send(TrelkMessageTypes.ROOM_LEAVE, [], (_, _) => { });

@@ -21,8 +21,9 @@ public sealed class CalendarManager(ITrelkTable<TrelkTableCalendarItem>? calenda
     /// <summary>Zero before the start, negative after the end, and the largest duration for an event without end.</summary>
     public TimeSpan GetEvetTimeLeft(string eventID) => Find(eventID)?.TimeLeft ?? TimeSpan.Zero;
 
-    /// <summary>For a weekly stage, the time to the end of its current run of days; for any other, the event's time left.</summary>
-    public TimeSpan GetEvetStageTimeLeft(string eventID, string stageID) => Find(eventID)?.StageTimeLeft(stageID) ?? TimeSpan.Zero;
+    /// <summary>For a weekly stage, the time to the end of its run of days; for any other, the event's time left.</summary>
+    public TimeSpan GetEvetStageTimeLeft(string eventID, string stageID) =>
+        Find(eventID)?.StageTimeLeft(stageID) ?? TimeSpan.Zero;
 
     public void Dispose() => mTable = null;
 

@@ -28,7 +28,9 @@ public sealed class BuiltInTablesListService
 
     internal static async Task<List<BuiltInTablesListItem>> ReadBuiltInTablesVersions(CancellationToken cancellation)
     {
-        var text = TablesConfig.StreamingAssets is { } assets ? await assets.ReadTextAsync("trelk_tables.json", cancellation) : null;
+        var text = TablesConfig.StreamingAssets is { } assets
+            ? await assets.ReadTextAsync("trelk_tables.json", cancellation)
+            : null;
         if (string.IsNullOrEmpty(text))
         {
             Logger.LogError("ReadBuiltInTablesVersions failed to read trelk_tables.json");

@@ -23,7 +23,8 @@ internal sealed record MirrorResponse(HttpStatusCode Status, MemoryStream Body)
                 .ConfigureAwait(false);
             timeout.CancelAfter(bodyTimeout);
             var content = await response.Content.ReadAsStreamAsync(either.Token).ConfigureAwait(false);
-            var body = await TableLimits.ReadAllAsync(content, TableLimits.MAX_DOWNLOAD_BYTES, either.Token).ConfigureAwait(false);
+            var body = await TableLimits.ReadAllAsync(content, TableLimits.MAX_DOWNLOAD_BYTES, either.Token)
+                .ConfigureAwait(false);
             return new MirrorResponse(response.StatusCode, body);
         }
         catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)

@@ -139,7 +139,7 @@ public sealed partial class TablesLoader
         return true;
     }
 
-    /// <summary>One pass over all tables. It has a failure and a cancellation of its own, so it cannot touch a later one.</summary>
+    /// <summary>One pass over all tables, with its own failure and cancellation so that it cannot touch a later one.</summary>
     private sealed class Run(CancellationToken loadStopped) : IDisposable
     {
         private readonly CancellationTokenSource mCancellation = CancellationTokenSource.CreateLinkedTokenSource(loadStopped);

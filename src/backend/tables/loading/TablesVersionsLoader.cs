@@ -5,7 +5,8 @@ using Microsoft.Extensions.Logging;
 namespace Quibra.Trelk.Tables;
 
 /// <summary>Finds out which version of each table to load: from the mirrors in turn, or else from the built-in list.</summary>
-public sealed class TablesVersionsLoader(BuiltInTablesListService builtInTablesListService, TrelkAnalyticsTracker analyticsTracker)
+public sealed class TablesVersionsLoader(
+    BuiltInTablesListService builtInTablesListService, TrelkAnalyticsTracker analyticsTracker)
 {
     private const int MAX_ATTEMPTS = 3;
 
@@ -113,7 +114,7 @@ public sealed class TablesVersionsLoader(BuiltInTablesListService builtInTablesL
         return null;
     }
 
-    /// <summary>Null when the mirror says it has no list; an error, and so worth another attempt, for anything malformed.</summary>
+    /// <summary>Null when the mirror says it has no list; anything malformed is an error, worth another attempt.</summary>
     private static Dictionary<string, long>? ParseVersionsJson(string text)
     {
         var document = StandardJson.Parse(text);
@@ -125,8 +126,10 @@ public sealed class TablesVersionsLoader(BuiltInTablesListService builtInTablesL
             return null;
 
         var versions = new Dictionary<string, long>();
-        foreach (var table in tables.OfType<TrelkObject>().Where(table => table.ContainsKey("name") && table.ContainsKey("version")))
+        foreach (var table in tables.OfType<TrelkObject>())
         {
+            if (!table.ContainsKey("name") || !table.ContainsKey("version"))
+                continue;
             if (table["name"] is not string name || table["version"] is not long version)
                 throw new InvalidDataException("A table's name is no text, or its version no whole number");
             versions[name] = version;

@@ -29,9 +29,10 @@ public static class TrelkTableFileLoader
 
     private static string? GetFilePath(string table_name, long version, ILogger logger) => version > 0
         ? TablesLoader.GetCachePath(table_name, version)
-        : TablesLoader.ListCache(logger).Where(file => file.Name == table_name).OrderBy(file => file.Version).LastOrDefault().Path;
+        : TablesLoader.ListCache(logger).OrderBy(file => file.Version).LastOrDefault(file => file.Name == table_name).Path;
 
-    private static async Task<bool> TryReadFileAsync(Type wrapperType, IDictionary items, string path, CancellationToken cancellation)
+    private static async Task<bool> TryReadFileAsync(
+        Type wrapperType, IDictionary items, string path, CancellationToken cancellation)
     {
         try
         {

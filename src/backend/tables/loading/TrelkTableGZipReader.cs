@@ -4,10 +4,11 @@ using System.IO.Compression;
 namespace Quibra.Trelk.Tables;
 
 /// <summary>Reads a gzip-compressed table document into a table's rows, leaving the stream open.</summary>
-/// <remarks>A read that fails or is cancelled changes no row, so a stopped run cannot overwrite what a later one loaded.</remarks>
+/// <remarks>A failed or cancelled read changes no row, so a stopped run cannot overwrite what a later one loaded.</remarks>
 public static class TrelkTableGZipReader
 {
-    public static async Task ReadAsync(Type wrapperType, IDictionary items, Stream stream, CancellationToken cancellation = default)
+    public static async Task ReadAsync(
+        Type wrapperType, IDictionary items, Stream stream, CancellationToken cancellation = default)
     {
         using var gzip = new GZipStream(stream, CompressionMode.Decompress, leaveOpen: true);
         using var reader = new StreamReader(await TableLimits.ReadAllAsync(gzip, TableLimits.MAX_DOCUMENT_BYTES, cancellation));

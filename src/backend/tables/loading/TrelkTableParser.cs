@@ -36,9 +36,14 @@ public static class TrelkTableParser
         foreach (var (key, value) in jsonObject)
         {
             if (type.GetProperty(key, MEMBERS) is { } property)
-                (property.GetSetMethod() ?? throw Mismatch(key, type)).Invoke(instance, [ParseValue(value, property.PropertyType)]);
+            {
+                var publicSetter = property.GetSetMethod() ?? throw Mismatch(key, type);
+                publicSetter.Invoke(instance, [ParseValue(value, property.PropertyType)]);
+            }
             else if (type.GetField(key, MEMBERS) is { } field)
+            {
                 field.SetValue(instance, ParseValue(value, field.FieldType));
+            }
         }
 
         return instance;
@@ -49,7 +54,8 @@ public static class TrelkTableParser
         _ when targetType == typeof(object) => value,
 
         // Taken as a record, an object would read as 0 for a number, and could set a list's capacity.
-        TrelkObject when targetType.IsPrimitive || targetType.IsAssignableTo(typeof(IList)) => throw Mismatch("an object", targetType),
+        TrelkObject when targetType.IsPrimitive || targetType.IsAssignableTo(typeof(IList)) =>
+            throw Mismatch("an object", targetType),
         TrelkObject fields => ParseInternal(targetType, fields),
         IList elements => ParseList(elements, targetType),
         _ => ConvertPlain(value, targetType),

@@ -15,7 +15,8 @@ public sealed class TrelkTableWebLoader
 
     private readonly ILogger _logger = TrelkServices.LogService.GetLogger(nameof(TrelkTable));
 
-    public async Task<bool> LoadAsync(Type wrapperType, IDictionary items, string tableName, long version, CancellationToken cancellation)
+    public async Task<bool> LoadAsync(
+        Type wrapperType, IDictionary items, string tableName, long version, CancellationToken cancellation)
     {
         var url = GetTableUrl(tableName, version);
         _logger.LogTrace("Loading table {0}", url);
@@ -58,7 +59,8 @@ public sealed class TrelkTableWebLoader
     }
 
     private static string GetTableUrl(string table_name, long version) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}{1}_{2}.json.gz", TablesConfig.GetTablesPath(next: false), version, table_name);
+        string.Format(CultureInfo.InvariantCulture, "{0}{1}_{2}.json.gz", TablesConfig.GetTablesPath(next: false), version,
+            table_name);
 
     private async Task<MemoryStream?> InternalLoad(string tableName, string url, CancellationToken cancellation)
     {
@@ -68,7 +70,8 @@ public sealed class TrelkTableWebLoader
             if (response is { IsSuccess: true })
                 return response.Body;
 
-            LogFailure(tableName, response is null ? "   (timeout)" : $"   (loader failed) - {response.Status:D} {response.Status}");
+            LogFailure(tableName,
+                response is null ? "   (timeout)" : $"   (loader failed) - {response.Status:D} {response.Status}");
         }
         catch (Exception error)
         {
@@ -83,5 +86,6 @@ public sealed class TrelkTableWebLoader
         return null;
     }
 
-    private void LogFailure(string tableName, string reason) => _logger.LogTrace("Failed to load table - {0}{1}", tableName, reason);
+    private void LogFailure(string tableName, string reason) =>
+        _logger.LogTrace("Failed to load table - {0}{1}", tableName, reason);
 }

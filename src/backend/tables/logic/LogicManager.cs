@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quibra.Trelk.Api;
 
-/// <summary>Keeps the node that the player stands in for each of the backend's logic trees, and counts their timers down.</summary>
+/// <summary>Keeps the node that the player stands in for each logic tree, and counts their timers down.</summary>
 public sealed class LogicManager(
     TrelkCommunicator communicator,
     AbstractTrelkApiService.RequestFactoryMethod requestFactory,
@@ -39,7 +39,8 @@ public sealed class LogicManager(
 
     public LogicNode? GetNodeByName(string name) => mNodes.Values.FirstOrDefault(node => node.name == name);
 
-    public LogicNode? GetNodeByTreeStringID(string stringID) => mNodes.Values.FirstOrDefault(node => node.tree?.stringID == stringID);
+    public LogicNode? GetNodeByTreeStringID(string stringID) =>
+        mNodes.Values.FirstOrDefault(node => node.tree?.stringID == stringID);
 
     public LogicNode? GetNodeByTag(string tag) => _taggedNodes.GetValueOrDefault(tag);
 
@@ -55,14 +56,15 @@ public sealed class LogicManager(
             _updateRequestedTime = now;
         }
 
-        _requestFactory(TrelkMessageTypes.LOGIC_GET, _logicGetRequestParameters)?.Request(null);
+        _requestFactory(TrelkMessageTypes.LOGIC_GET, _logicGetRequestParameters)?.Request();
     }
 
     public void IncVar(LogicNode? node, string name) => IncVar(name, node?.tree?.id ?? 0);
 
     public void IncVar(string name, int tree_id)
     {
-        _requestFactory(TrelkMessageTypes.LOGIC_INC_VAR, new TrelkObject { ["name"] = name }.Optional("treeID", tree_id))?.Request(null);
+        var data = new TrelkObject { ["name"] = name }.Optional("treeID", tree_id);
+        _requestFactory(TrelkMessageTypes.LOGIC_INC_VAR, data)?.Request();
         _updateRequestedTime = TimeSpan.Zero;
     }
 

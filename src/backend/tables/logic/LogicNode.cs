@@ -3,7 +3,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Quibra.Trelk.Api;
 
-/// <summary>The node of a logic tree that the player stands in: the backend's report joined with the table's description.</summary>
+/// <summary>The node of a logic tree that the player stands in: the backend's report joined with the table's row.</summary>
 public sealed class LogicNode
 {
     public int id;
@@ -29,8 +29,15 @@ public sealed class LogicNode
         foreach (var check in node.checks)
             RefreshTimer(check.type, check.value);
 
-        if (data["vars"] is IList)
-            vars = [.. data.Objects("vars").OfType<TrelkObject>().Select(item => ReadVar(item, node)).OfType<TrelkLogicNodeVar>()];
+        if (data["vars"] is not IList)
+            return;
+
+        vars = [];
+        foreach (var item in data.Objects("vars"))
+        {
+            if (item is not null && ReadVar(item, node) is { } variable)
+                vars.Add(variable);
+        }
     }
 
     /// <summary>The tree that holds the node; null when the table does not know the node.</summary>

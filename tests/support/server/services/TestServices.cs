@@ -36,7 +36,7 @@ public sealed class TestServices : ITrelkServiceLocatorFactory, IDisposable
     public MemoryCredentials Credentials { get; } = new();
     public CapturedLog Log { get; } = new();
     public CapturedAnalytics Analytics { get; } = new();
-    public string DataPath => mFolder.Path;
+    public string DataPath { get => field ?? mFolder.Path; set; }
 
     public TrelkSettings Settings { get; set; } = new();
 
