@@ -31,7 +31,7 @@ public sealed partial class TrelkClient : IDisposable
     {
         _config = config;
         _analytics = TrelkServices.Analytics.GetTracker(config.ContextId);
-        mCreateTransport = createTransport ?? CreateTransport;
+        mCreateTransport = createTransport ?? (kind => CreateTransport(kind, config));
     }
 
     public event Action? ConnectionOpened;
@@ -71,12 +71,16 @@ public sealed partial class TrelkClient : IDisposable
     /// <summary>Ends the connection, or the attempt at one, without an event.</summary>
     public void Dispose() => DropTransport();
 
-    private Transport CreateTransport(TransportKind kind) => kind switch
+    internal static Transport CreateTransport(TransportKind kind, TrelkConfig config)
     {
-        TransportKind.Kcp => new KcpTransport(_config, _analytics),
-        TransportKind.WebSocket => new WebSocketTransport(_config, _analytics),
-        _ => new HttpTransport(_config, _analytics),
-    };
+        var analytics = TrelkServices.Analytics.GetTracker(config.ContextId);
+        return kind switch
+        {
+            TransportKind.Kcp => new KcpTransport(config, analytics),
+            TransportKind.WebSocket => new WebSocketTransport(config, analytics),
+            _ => new HttpTransport(config, analytics),
+        };
+    }
 
     private bool StartNextTransport()
     {

@@ -16,7 +16,7 @@ public sealed class WebSocketWireListener : WireListener
 
     protected override void Stop() => mServer.Dispose();
 
-    private async Task Handle(HttpContext context)
+    internal async Task Handle(HttpContext context)
     {
         if (!await LoopbackWebServer.Admits(Knock(), context))
             return;
