@@ -8,6 +8,7 @@ public static class Pictures
     public static readonly Picture Clock = new("23f0");
     public static readonly Picture Doughnut = new("1f369");
     public static readonly Picture Fox = new("1f98a");
+    public static readonly Picture Disk = new("1f4be");
     public static readonly Picture Gear = new("2699-fe0f");
     public static readonly Picture Gift = new("1f381");
     public static readonly Picture Hand = new("1f446");
@@ -19,6 +20,7 @@ public static class Pictures
     public static readonly Picture Question = new("2753");
     public static readonly Picture Rocket = new("1f680");
     public static readonly Picture Shield = new("1f6e1-fe0f");
+    public static readonly Picture Signal = new("1f4e1");
     public static readonly Picture Sound = new("1f50a");
     public static readonly Picture Sparkles = new("2728");
     public static readonly Picture Star = new("2b50");
