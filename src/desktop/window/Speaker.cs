@@ -9,12 +9,17 @@ namespace Quibra.Desktop;
 internal sealed unsafe class Speaker : IDisposable
 {
     private const int BLOCK_SAMPLES = 512;
+    private const string SOUND_CARDS = "/dev/snd";
 
     private readonly SDL_AudioStream* mStream;
     private GCHandle<Mixer> mMixer;
 
     public Speaker(Mixer mixer)
     {
+        // Asked for a card that is not there, ALSA fills the console with complaints; a sound server may still answer.
+        if (OperatingSystem.IsLinux() && !(Directory.Exists(SOUND_CARDS) && Directory.EnumerateFiles(SOUND_CARDS, "pcm*").Any()))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
         mMixer = new GCHandle<Mixer>(mixer);
         mStream = Open();
         if (mStream is null)
