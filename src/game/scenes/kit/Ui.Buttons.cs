@@ -47,6 +47,7 @@ public static partial class Ui
         graphic.ReceivesPointer = true;
         Button button = graphic.Owner.With(new Button());
         graphic.Owner.With(new ButtonAnim());
+        graphic.Owner.With(new SoundClickOnBtn());
         return button;
     }
 
