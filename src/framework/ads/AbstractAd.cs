@@ -1,0 +1,15 @@
+namespace Quibra.Framework.Ads;
+
+/// <summary>The base of every ad: it can hold a show back until the consent status is known.</summary>
+public abstract class AbstractAd(IConsentService? consentService)
+{
+    protected bool _initialized;
+
+    protected void CheckConsentAndRun(Action action)
+    {
+        if (consentService is null or { ConsentGranted: true } or { ConsentResolved: true })
+            action();
+        else
+            consentService.RequestConsentInformation(action);
+    }
+}
