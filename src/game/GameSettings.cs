@@ -6,4 +6,7 @@ namespace Quibra.game;
 public sealed record GameSettings
 {
     public TrelkSettings Backend { get; init; } = new();
+
+    /// <summary>The host of the social network's graph service, for the photos that a profile does not name.</summary>
+    public string SocialGraphHost { get; init; } = "";
 }

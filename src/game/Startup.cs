@@ -1,4 +1,9 @@
+using Quibra.Framework;
+using Quibra.Framework.Ads;
 using Quibra.game.scenes;
+using Quibra.Platform;
+using Quibra.Social;
+using Quibra.Trelk.Tables;
 
 namespace Quibra.game;
 
@@ -11,8 +16,21 @@ public static class Startup
     public static void Run(GameSettings settings, OutsideServices services)
     {
         Settings = settings;
+        InstallAppServices(settings, services);
 
         Scenes.Register("loading", () => Ui.Sky().Owner);
         Scenes.Load("loading");
+    }
+
+    private static void InstallAppServices(GameSettings settings, OutsideServices services)
+    {
+        ConsentService.Sdk = services.Consent;
+        FirebaseHelper.Sdk = services.AppAnalytics;
+        FacebookProvider.Sdk = services.Social;
+        FacebookProvider.GraphHost = settings.SocialGraphHost;
+        StoreReviewService.Sdk = services.StoreReview;
+        GameNotificationsManager.Platform = services.Notifications;
+        OneSignalService.Sdk = services.Push;
+        TablesConfig.StreamingAssets = new TablesStreamingAssets();
     }
 }

@@ -22,6 +22,11 @@ public static class CommandLine
                 HelpName = "Information|Warning|Error|Critical|None",
                 Description = "Also show log lines from this level up on the console. [default: Critical]",
             },
+            new Option<string>("--consent")
+            {
+                HelpName = "notrequired|required",
+                Description = "Whether a first start asks for consent to the privacy policy. [default: notrequired]",
+            },
             new Option<bool>("--developer") { Description = "Switch on the developer keys and controls." },
         ];
 

@@ -12,4 +12,6 @@ public sealed record DesktopSettings
     public LogLevel LogLevel { get; init; } = LogLevel.Critical;
 
     public bool Developer { get; init; }
+
+    public ConsentMode Consent { get; init; }
 }

@@ -7,5 +7,11 @@ public static class StandIns
 {
     public static OutsideServices Create(DesktopSettings settings) => new()
     {
+        Consent = new StandInConsent(settings.Consent),
+        AppAnalytics = new StandInAppAnalytics(),
+        Social = new StandInSocial(),
+        StoreReview = new StandInStoreReview(),
+        Notifications = new StandInNotifications(),
+        Push = new StandInPush(),
     };
 }

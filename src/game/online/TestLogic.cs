@@ -48,8 +48,8 @@ public sealed partial class TestLogic : Config
     /// <summary>Records the time of the first run, and leaves it alone from then on.</summary>
     public void SetInstallTime()
     {
-        if (Prefs.GetString("Quibra_install_time").Length == 0)
-            Prefs.SetString("Quibra_install_time", Time.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture));
+        if (Prefs.GetString(GlobalGameData.SAVEDATA_INSTALL_TIME).Length == 0)
+            Prefs.SetString(GlobalGameData.SAVEDATA_INSTALL_TIME, Time.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture));
     }
 
     public override TrelkProjectKeys GetTrelkProjectKeys() =>
