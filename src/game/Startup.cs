@@ -3,7 +3,7 @@ using Quibra.Framework.Ads;
 using Quibra.game.scenes;
 using Quibra.Platform;
 using Quibra.Social;
-using Quibra.Trelk.Tables;
+using Quibra.Trelk;
 
 namespace Quibra.game;
 

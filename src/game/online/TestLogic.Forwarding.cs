@@ -3,6 +3,8 @@ namespace Quibra.game;
 // What the facade passes on to the product-analytics service, while that service's switch is on.
 public sealed partial class TestLogic
 {
+    private readonly SynchronizationContext mMainThread = MainThread.Context;
+
     private IProductAnalyticsSdk? ProductAnalytics => GetUseAmplitude() ? Sdks.ProductAnalytics : null;
 
     public void CastAdRevenue(double revenue, string networkName, string adUnitIdentifier, string placement, string countryCode)
@@ -47,5 +49,31 @@ public sealed partial class TestLogic
 
         client.SetUserProperty("adjust_deeplink", link);
         Log.Error("Adjust deeplink complete");
+    }
+
+    /// <summary>Reports every logged exception until <see cref="OnDisable"/>. The game leaves this off.</summary>
+    public void OnEnable() => Log.Written += LogCallback;
+
+    public void OnDisable() => Log.Written -= LogCallback;
+
+    public void CastError(string logh, string stackTrace)
+    {
+        if (ProductAnalytics is not { } client)
+            return;
+
+        Log.Info("АНАЛИТИКА - (ошибка) Exception");
+        client.LogEvent("Error", new Dictionary<string, object?>
+        {
+            ["type"] = "Exception",
+            ["stackTrace"] = stackTrace,
+            ["logh"] = logh,
+        });
+    }
+
+    // Lines come from any thread, and the switch may be read on the main thread only.
+    private void LogCallback(LogEntry line)
+    {
+        if (line.Type == LogType.Exception)
+            mMainThread.Post(_ => CastError(line.Message, line.StackTrace), null);
     }
 }
