@@ -1,0 +1,12 @@
+using Quibra.game;
+
+namespace Quibra.Desktop;
+
+/// <summary>Writes what the second analytics service would get to the log.</summary>
+public sealed class MetricsStandIn : IMetricsSdk
+{
+    public void ReportEvent(string name, IReadOnlyDictionary<string, object?>? properties) =>
+        Log.Info($"[MetricsStandIn] event {name} {Json.Write(properties)}");
+
+    public void ReportAdRevenue(MetricsAdRevenue revenue) => Log.Info($"[MetricsStandIn] {revenue}");
+}
