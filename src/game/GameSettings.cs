@@ -9,4 +9,6 @@ public sealed record GameSettings
 
     /// <summary>The host of the social network's graph service, for the photos that a profile does not name.</summary>
     public string SocialGraphHost { get; init; } = "";
+
+    public SdkKeys Keys { get; init; } = new();
 }

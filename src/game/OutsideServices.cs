@@ -19,4 +19,15 @@ public sealed record OutsideServices
     public required INotificationsPlatform Notifications { get; init; }
 
     public required IPushSdk Push { get; init; }
+
+    public required IMediationSdk Mediation { get; init; }
+
+    /// <summary>Makes the no-ads setting read as on for this run, without storing it.</summary>
+    public bool RewardedAdsOnly { get; init; }
+
+    public required IProductAnalyticsSdk ProductAnalytics { get; init; }
+
+    public required IMetricsSdk Metrics { get; init; }
+
+    public required IAttributionSdk Attribution { get; init; }
 }

@@ -1,3 +1,4 @@
+using Quibra.ads;
 using Quibra.Framework;
 using Quibra.Framework.Ads;
 using Quibra.game.scenes;
@@ -16,6 +17,7 @@ public static class Startup
     public static void Run(GameSettings settings, OutsideServices services)
     {
         Settings = settings;
+        AttachAdsAndAnalytics(settings.Keys, services);
         InstallAppServices(settings, services);
 
         Scenes.Register("loading", () => Ui.Sky().Owner);
@@ -32,5 +34,16 @@ public static class Startup
         GameNotificationsManager.Platform = services.Notifications;
         OneSignalService.Sdk = services.Push;
         TablesConfig.StreamingAssets = new TablesStreamingAssets();
+    }
+
+    private static void AttachAdsAndAnalytics(SdkKeys keys, OutsideServices services)
+    {
+        Sdks.Keys = keys;
+        Sdks.Mediation = services.Mediation;
+        Sdks.ProductAnalytics = services.ProductAnalytics;
+        Sdks.Metrics = services.Metrics;
+        Sdks.Attribution = services.Attribution;
+        if (services.RewardedAdsOnly)
+            NoAdsSetting.SwitchOnForThisRun();
     }
 }

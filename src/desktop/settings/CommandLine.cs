@@ -27,6 +27,11 @@ public static class CommandLine
                 HelpName = "notrequired|required",
                 Description = "Whether a first start asks for consent to the privacy policy. [default: notrequired]",
             },
+            new Option<string>("--ads")
+            {
+                HelpName = "rewarded|all|none",
+                Description = "Placeholder ads: only those asked for, interruptions too, or none. [default: rewarded]",
+            },
             new Option<bool>("--developer") { Description = "Switch on the developer keys and controls." },
         ];
 

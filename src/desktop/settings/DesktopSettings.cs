@@ -14,4 +14,6 @@ public sealed record DesktopSettings
     public bool Developer { get; init; }
 
     public ConsentMode Consent { get; init; }
+
+    public AdsMode Ads { get; init; }
 }

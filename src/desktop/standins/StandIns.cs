@@ -13,5 +13,10 @@ public static class StandIns
         StoreReview = new StandInStoreReview(),
         Notifications = new StandInNotifications(),
         Push = new StandInPush(),
+        Mediation = new MediationStandIn(hasAds: settings.Ads != AdsMode.None),
+        RewardedAdsOnly = settings.Ads == AdsMode.Rewarded,
+        ProductAnalytics = new ProductAnalyticsStandIn(),
+        Metrics = new MetricsStandIn(),
+        Attribution = new AttributionStandIn(),
     };
 }

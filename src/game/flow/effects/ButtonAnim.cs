@@ -32,5 +32,6 @@ public sealed class ButtonAnim : Component, IPointerListener
 
     protected override void OnDisabled() => Target.SetScale(1);
 
-    private void ScaleTo(float scale) => NewSequence(ref seq).Append(Target.ScaleTo(scale, SECONDS, Ease.InOutSine));
+    private void ScaleTo(float scale) =>
+        NewSequence(ref seq).Append(Target.ScaleTo(scale, SECONDS, Ease.InOutSine)).InRealTime();
 }
