@@ -1,3 +1,5 @@
+using static Quibra.game.GameConfig;
+
 namespace Quibra.game;
 
 /// <summary>The button of the booster that shows a pair; it can catch the eye of a player who is stuck.</summary>

@@ -37,6 +37,8 @@ public static class Placing
 
         public T Turned(float degrees) => component.Placed(owner => owner.Rotation = degrees);
 
+        public T Lifted(int layer) => component.Placed(owner => owner.Layer = layer);
+
         private T Placed(Action<SceneObject> change)
         {
             change(component.Owner);

@@ -1,0 +1,56 @@
+namespace Quibra.game.gameplay;
+
+public sealed partial class CellsContainerController
+{
+    private static readonly GridPoint s_AnyPlace = new(-1, -1);
+
+    /// <summary>The bombs still to come in this level, one at a time, the ticking one included.</summary>
+    private int mBombsCnt;
+    private bomb? mCurBomb;
+
+    /// <summary>Takes the ticking bomb away, and all that were still to come.</summary>
+    public void ResetBombs()
+    {
+        mBombsCnt = 0;
+        mCurBomb?.DeactivateBomb();
+    }
+
+    private void ArmFirstBomb()
+    {
+        LevelDiff level = GlobalGameData.LevelDifficulty;
+        ArmBomb(level.GetTutorBomb() ? new GridPoint(level.bombpos.xpos, level.bombpos.ypos) : s_AnyPlace);
+    }
+
+    private void ArmBomb(GridPoint place)
+    {
+        mCurBomb = mBombsCnt > 0 ? mPlacesModel.ActivateBomb(GlobalGameData.BombTimer, GlobalGameData.BombTimer, place.x, place.y) : null;
+        if (mCurBomb is null)
+        {
+            mBombsCnt = 0;
+            return;
+        }
+
+        mCurBomb.OnBombDeactivatedEvent += onBombDeactivated;
+        mCurBomb.OnBombFinishedEvent += onBombFinished;
+    }
+
+    private void onBombDeactivated(bomb defused)
+    {
+        CountOff(defused);
+        ArmBomb(s_AnyPlace);
+    }
+
+    private void onBombFinished(bomb exploded)
+    {
+        CountOff(exploded);
+        mOnBomb?.Invoke();
+    }
+
+    private void CountOff(bomb spent)
+    {
+        spent.OnBombDeactivatedEvent -= onBombDeactivated;
+        spent.OnBombFinishedEvent -= onBombFinished;
+        mCurBomb = null;
+        mBombsCnt--;
+    }
+}

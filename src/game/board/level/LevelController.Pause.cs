@@ -1,0 +1,106 @@
+using Quibra.ads;
+using static Quibra.analytics.gameevents.GameEventsAnalyticsManager;
+
+namespace Quibra.game;
+
+public sealed partial class LevelController
+{
+    private int mLevelsForSessionCounter;
+    private bool mUnFocusedByAd;
+
+    private static bool IsInGame => GlobalGameData.CurrentGameState == GlobalGameData.GameStates.InGame;
+
+    protected override void OnFocusChanged(bool focused)
+    {
+        SendEvent__activity(focused ? ActivityStatus.active : ActivityStatus.idle);
+        if (focused)
+            OnFocusGained();
+        else
+            OnFocusLost();
+    }
+
+    // The clock and the bomb may finish a step behind the pause menu, and an overlay or an ad opens no menu at all.
+    protected override void OnQuit()
+    {
+        if (IsInGame && !BoardIsEmpty)
+            SaveLevel();
+    }
+
+    private void OnFocusGained()
+    {
+        GamePause.Settle();
+        if (!mUnFocusedByAd)
+            mLevelsForSessionCounter = 0;
+        mUnFocusedByAd = false;
+        pauseBtn.Interactable = true;
+    }
+
+    private void OnFocusLost()
+    {
+        bool wasPaused = GlobalGameData.Pause;
+        GlobalGameData.Pause = true;
+        mUnFocusedByAd = AdsManager.NowShow;
+        if (!mUnFocusedByAd)
+            SendEvent__session(FPSCounterLight.SessionFPS, mLevelsForSessionCounter);
+
+        bool onStartScreen = StartPauseScreen.IsShowing && StartPauseScreen.CurrentType == StartPauseScreenType.Start;
+        if (!IsInGame || wasPaused || onStartScreen || GlobalGameData.Level == 0)
+            return;
+
+        if (mUnFocusedByAd)
+            SaveLevel();
+        else
+            onPauseClick(clicked: false);
+    }
+
+    private void SaveLevel()
+    {
+        GlobalGameData.SaveData(false);
+        if (IsInGame)
+            gameController.SaveData();
+    }
+
+    private void onPauseClick(bool clicked)
+    {
+        Log.Info($"[LevelController] onPauseClick{clicked}");
+        bool inMiniGame = MiniGameController.LevelStarted;
+        if ((BoardIsEmpty && !inMiniGame) || miniGameController.NotShowPause || mRescueOpen || GamePause.IsHeldBy(PauseReasons.Menu))
+            return;
+
+        GamePause.Hold(PauseReasons.Menu);
+        SaveLevel();
+        if (clicked)
+        {
+            SendEvent__level_state(LevelStates.pause);
+        }
+        else
+        {
+            AdsManager.AddViewedTime = Time.LocalNow;
+            Log.Info($"[LevelController] ============ AdditionalInterstitial timer start = {AdsManager.AddViewedTime}");
+        }
+
+        UIManager.ShowOptionPause(StartPauseScreenType.Pause, button => OnPauseMenuClosed(button, inMiniGame, clicked), clicked);
+    }
+
+    private void OnPauseMenuClosed(StartPauseScreenBtnTypes button, bool inMiniGame, bool clicked)
+    {
+        GamePause.Release(PauseReasons.Menu);
+        if (button == StartPauseScreenBtnTypes.Play)
+        {
+            if (!inMiniGame)
+                SendEvent__level_state(LevelStates.resume);
+            if (!clicked)
+                AdsManager.StartAdditionalInterstitial();
+        }
+        else if (inMiniGame)
+        {
+            miniGameController.Restart();
+        }
+        else if (!mLevelEnded)
+        {
+            Attempt.ReportFinish(LevelFinishResultTypes.restart, LevelFinishReasonTypes.restart);
+            GlobalGameData.CurrentGameState = GlobalGameData.GameStates.Other;
+            StartLevel(needRestore: false, mOnLevelEndCallback);
+        }
+    }
+}
