@@ -1,3 +1,5 @@
+using static qxtools.QXTools;
+
 namespace Quibra.game;
 
 /// <summary>Moves and scales its object once, by the settings of the screen shape nearest to the window's.</summary>
@@ -27,23 +29,22 @@ public sealed class ManualScaler : Component
 
     protected override void OnCreated()
     {
-        var ratiosDict = new OrderedDictionary<float, RatioSetts>
+        var ratiosDict = new Dictionary<RatioTypes, RatioSetts>
         {
-            [1.333f] = Ratio_4_x_3,
-            [1.5f] = Ratio_3_x_2,
-            [1.666f] = Ratio_5_x_3,
-            [1.777f] = Ratio_16_x_9,
-            [1.95f] = Ratio_19_5_x_10,
-            [2.0f] = Ratio_18_x_9,
-            [2.055f] = Ratio_18_5_x_9,
-            [2.077f] = Ratio_18_7_x_9,
-            [2.111f] = Ratio_19_x_9,
-            [2.144f] = Ratio_19_3_x_9,
-            [2.166f] = Ratio_19_5_x_9,
+            [RatioTypes.RATIO_4_X_3] = Ratio_4_x_3,
+            [RatioTypes.RATIO_3_X_2] = Ratio_3_x_2,
+            [RatioTypes.RATIO_5_X_3] = Ratio_5_x_3,
+            [RatioTypes.RATIO_16_X_9] = Ratio_16_x_9,
+            [RatioTypes.RATIO_19_5_X_10] = Ratio_19_5_x_10,
+            [RatioTypes.RATIO_18_X_9] = Ratio_18_x_9,
+            [RatioTypes.RATIO_18_5_X_9] = Ratio_18_5_x_9,
+            [RatioTypes.RATIO_18_7_X_9] = Ratio_18_7_x_9,
+            [RatioTypes.RATIO_19_X_9] = Ratio_19_x_9,
+            [RatioTypes.RATIO_19_3_X_9] = Ratio_19_3_x_9,
+            [RatioTypes.RATIO_19_5_X_9] = Ratio_19_5_x_9,
         };
 
-        float ratio = Camera.ScreenSize.Y / Camera.ScreenSize.X;
-        RatioSetts nearest = ratiosDict.MinBy(entry => Math.Abs(entry.Key - ratio)).Value;
+        RatioSetts nearest = ratiosDict[GetNearestRatio(Camera.ScreenSize.Y / Camera.ScreenSize.X)];
         Owner.Position += nearest.PositionAddon;
         Owner.Scale *= nearest.ScaleMultiplierKoeff;
     }

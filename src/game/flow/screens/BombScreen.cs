@@ -1,0 +1,24 @@
+using static Quibra.analytics.gameevents.GameEventsAnalyticsManager;
+
+namespace Quibra.game;
+
+/// <summary>Offers to go on without bombs after one has exploded.</summary>
+public sealed class BombScreen : RescueScreen
+{
+    public enum BtnTypes
+    {
+        AdBtn,
+        Restart,
+    }
+
+    public required Button adBtn { get; init; }
+
+    public required Button restartBtn { get; init; }
+
+    protected override Button AdButton => adBtn;
+
+    protected override Button RestartButton => restartBtn;
+
+    public void Show(Action<BtnTypes> onBtnClick) =>
+        Offer(LevelLoseReasonTypes.bomb, () => onBtnClick(BtnTypes.AdBtn), () => onBtnClick(BtnTypes.Restart));
+}

@@ -1,0 +1,30 @@
+using static Quibra.analytics.gameevents.GameEventsAnalyticsManager;
+
+namespace Quibra.game;
+
+/// <summary>A popup that offers an ad to save the level, or a restart. The ad button leaves it open.</summary>
+public abstract class RescueScreen : BaseScreen
+{
+    protected abstract Button AdButton { get; }
+
+    protected abstract Button RestartButton { get; }
+
+    public void Hide(Action? complete)
+    {
+        InternetChecker.UnregisterButton(AdButton);
+        AdButton.OnClick.Clear();
+        RestartButton.OnClick.Clear();
+        hideScreen(complete);
+    }
+
+    /// <param name="onRestart">Runs once the screen has closed.</param>
+    protected void Offer(LevelLoseReasonTypes reason, Action onAd, Action onRestart)
+    {
+        AdButton.OnClick.Set(onAd);
+        RestartButton.OnClick.Set(() => Hide(onRestart));
+        InternetChecker.UnregisterButton(AdButton);
+        InternetChecker.RegisterButton(AdButton);
+        showScreen();
+        SendEvent__level_lose_popup(GlobalGameData.Level, reason);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Quibra.game.scenes;
+
+/// <summary>The chest's bar, its ad button and its opening, for every popup that follows a win.</summary>
+public static class ChestView
+{
+    private const float CHEST_SIZE = 200;
+    private const float CHEST_X = 285;
+    private const float BUTTONS_Y = -470;
+    private const float BUTTONS_X = 250;
+
+    /// <summary>A bar as wide as a popup's contents, with the chest at its end.</summary>
+    public static FinishScreenProgressBar Bar()
+    {
+        SceneObject row = Ui.Box("ChestBar", Popup.INNER_WIDTH, 150);
+        Slider bar = row.Add(Ui.Bar(590, 64, Palette.Sand).At(-60, 0));
+        row.Add(Ui.Image(new ChestShape(IsOpen: false), 164).At(CHEST_X, 4));
+        return row.With(new FinishScreenProgressBar { progressBar = bar });
+    }
+
+    public static Button FreeChestButton() => Ui.AdButton("key_finishscreen_free_chest", width: 640, height: 132);
+
+    /// <summary>Add it to a popup's root. The chest sets out from the end of a bar that stands at <paramref name="barY"/>.</summary>
+    public static FinishScreenRewardAnim Overlay(float barY)
+    {
+        SceneObject root = Ui.Canvas(Layers.Rewards).Named("Chest").Hidden().Owner;
+        Image backdrop = root.Add(Ui.Backdrop());
+        CanvasGroup content = root.Add(Ui.Group("Content").With(new CanvasGroup()));
+        SceneObject stage = content.Owner;
+
+        // The backdrop alone would let the cream window show through.
+        Image veil = stage.Add(Ui.Backdrop());
+        veil.Owner.Playing(sequence =>
+        {
+            veil.Alpha = 0;
+            sequence.Append(veil.FadeTo(0.92f, 0.6f));
+        });
+
+        Image shine = stage.Add(Ui.Image(new RaysShape(Palette.Gold.Lighter(0.35f)), 1060).At(0, 130));
+        shine.Owner.With(new RotatedElement());
+        SceneObject sparkles = stage.Add(Sparkles(burst: 24, perSecond: 10).At(0, 130));
+        SceneObject closed = stage.Add(Ui.Image(new ChestShape(IsOpen: false), CHEST_SIZE).At(CHEST_X, barY).Scaled(0.82f)).Owner;
+        SceneObject opened = stage.Add(Ui.Image(new ChestShape(IsOpen: true), CHEST_SIZE * 2.4f).At(1, 17)).Owner;
+        Image reward = stage.Add(Ui.Image(TokenShape.Hint, 230).At(0, 370));
+        Label amount = stage.Add(Ui.Label("", Styles.Outlined(116), 220, 150, Color.White).At(245, 370));
+        reward.Owner.PoppingIn();
+        amount.Owner.PoppingIn(0.1f);
+
+        var (hint, shuffle, images) = (Counter(stage, TokenShape.Hint), Counter(stage, TokenShape.Shuffle), Counter(stage, TokenShape.Images));
+        Button twice = stage.Add(Ui.AdButton("key_chest_double", width: 470).At(-BUTTONS_X, BUTTONS_Y));
+        twice.Owner.With(new NoInternetBtnHelper());
+
+        return root.With(new FinishScreenRewardAnim
+        {
+            backgroundImg = backdrop,
+            fadeContainer = content,
+            shineImg = shine,
+            shineParticlesGO = sparkles,
+            closedChestIconRT = closed,
+            openedChestIconRT = opened,
+            rewardIconImg = reward,
+            rewardCountText = amount,
+            hintIcon = TokenShape.Hint,
+            shuffleIcon = TokenShape.Shuffle,
+            imagesIcon = TokenShape.Images,
+            hintCountPanel = hint.Panel.With(new RewardAnimHintCounterPanel { countText = hint.Count, IconGO = hint.Icon }),
+            shuffleCountPanel = shuffle.Panel.With(new RewardAnimShuffleCounterPanel { countText = shuffle.Count, IconGO = shuffle.Icon }),
+            imagesCountPanel = images.Panel.With(new RewardAnimImagesCounterPanel { countText = images.Count, IconGO = images.Icon }),
+            hintCountPanelStartPos = new(-330, 1500),
+            shuffleCountPanelStartPos = new(0, 1500),
+            imagesCountPanelStartPos = new(330, 1500),
+            hintCountPanelFinalPos = new(-330, 720),
+            shuffleCountPanelFinalPos = new(0, 720),
+            imagesCountPanelFinalPos = new(330, 720),
+            DoubleRewardBtn = twice,
+            GetRewardBtn = stage.Add(Ui.Button("key_take", Palette.Green, width: 470).At(BUTTONS_X, BUTTONS_Y)),
+            doubleRewardBtnStartPos = new(0, BUTTONS_Y),
+            doubleRewardBtnEndPos = new(-BUTTONS_X, BUTTONS_Y),
+            getRewardBtnStartPos = new(BUTTONS_X, BUTTONS_Y),
+        });
+    }
+
+    /// <summary>Stars and sparkles that fly out whenever the object is shown.</summary>
+    public static SceneObject Sparkles(int burst, float perSecond = 0, float speed = 620) => new SceneObject("Sparkles").With(new Particles
+    {
+        Sprites = [Pictures.Star, Pictures.Sparkles],
+        ParticleSize = 72,
+        Burst = burst,
+        PerSecond = perSecond,
+        Speed = speed,
+        Lifetime = 1.2f,
+        Gravity = 220,
+    }).Owner;
+
+    private static (SceneObject Panel, SceneObject Icon, Label Count) Counter(SceneObject stage, Sprite token)
+    {
+        SceneObject panel = stage.Add(Ui.Image(new Plate(Palette.SkyTop, 40), 280, 116).Named("Counter")).Owner;
+        SceneObject icon = panel.Add(Ui.Image(token, 124).At(-82, 0)).Owner;
+        return (panel, icon, panel.Add(Ui.Label("", Styles.Lifted(66), 130, 90, Color.White).At(56, 0)));
+    }
+}
