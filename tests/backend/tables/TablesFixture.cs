@@ -26,7 +26,7 @@ public abstract class TablesFixture : IDisposable
     private sealed class PauselessClock : FakeTimeProvider
     {
         public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
-            dueTime > TimeSpan.Zero && dueTime < TimeSpan.FromSeconds(1)
+            dueTime.TotalMilliseconds is 100 or 500
                 ? System.CreateTimer(callback, state, TimeSpan.Zero, period)
                 : base.CreateTimer(callback, state, dueTime, period);
     }
