@@ -19,7 +19,7 @@ public sealed class ApiContextTests : ApiFixture
         Context.Dispose();
         Assert.True(Context is { Api: null, Tables: null });
 
-        var next = new ScriptedConnection(Services, TrelkApi.Context);
+        var next = new ScriptedServer(Services, TrelkApi.Context);
         TrelkApi.Clan.Login(null);
         Assert.NotSame(first, TrelkApi.Service);
         Assert.Equal(["clan.login {}"], next.TakeSent());

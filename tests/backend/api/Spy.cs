@@ -22,5 +22,5 @@ internal sealed class Spy
     public void Got<A, B, C, D, E, F>(A a, B b, C c, D d, E e, F f) => Keep(a, b, c, d, e, f);
     public void Got<A, B, C, D, E, F, G, H>(A a, B b, C c, D d, E e, F f, G g, H h) => Keep(a, b, c, d, e, f, g, h);
 
-    private void Keep(params List<object?> arguments) => mCalls.Add(ScriptedConnection.Show(arguments)[1..^1]);
+    private void Keep(params List<object?> arguments) => mCalls.Add(ScriptedServer.Show(arguments)[1..^1]);
 }

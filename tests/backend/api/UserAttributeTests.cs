@@ -90,13 +90,13 @@ public sealed class UserAttributeTests : ApiFixture
     public void Unsent_changes_end_with_their_own_context_and_with_no_other()
     {
         using var other = TrelkApiContext.GetInstance("another account", initialize: true)!;
-        var otherServer = new ScriptedConnection(Services, other);
+        var otherServer = new ScriptedServer(Services, other);
         otherServer.Push("attr.getAll", FIRST_VALUES);
         otherServer.Push("attr.changed", "{'list':[{'key':'currentLevel','val':50}]}");
         mCoins.SetValue(2, Spy.Got);
 
         Context.Dispose();
-        var nextServer = new ScriptedConnection(Services, TrelkApi.Context);
+        var nextServer = new ScriptedServer(Services, TrelkApi.Context);
         Services.Advance(900);
 
         Assert.Equal([SetMulti("'currentLevel','val':50")], otherServer.TakeSent());

@@ -62,7 +62,7 @@ public sealed class BadgesManagerTests : ApiFixture
 
         Assert.Equal(["'list',1", "'progress',7"], Spy.Take());
         Assert.Equal("[{'id':1,'stringID':'','level':0,'progress':7,'start':0,'target':0}]",
-            ScriptedConnection.Show(mBadges.Badges));
+            ScriptedServer.Show(mBadges.Badges));
     }
 
     [Theory]

@@ -73,7 +73,7 @@ public sealed class LiveFeaturesTests : TablesFixture
 
     private sealed class LiveContext : TrelkApiContext<TrelkApiService, LiveTables>
     {
-        public static LiveContext Create() => Assert.IsType<LiveContext>(GetInstance<LiveContext>("live", initialize: true));
+        public static LiveContext Create() => Assert.IsType<LiveContext>(GetInstance<LiveContext>("tables", initialize: true));
 
         protected override TrelkApiService CreateApi(
             TrelkCommunicator communicator, AbstractTrelkApiService.RequestFactoryMethod requestFactory) =>
