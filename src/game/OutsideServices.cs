@@ -20,6 +20,8 @@ public sealed record OutsideServices
 
     public required IPushSdk Push { get; init; }
 
+    public required ILoadingTelemetry LoadingTelemetry { get; init; }
+
     public required IMediationSdk Mediation { get; init; }
 
     /// <summary>Makes the no-ads setting read as on for this run, without storing it.</summary>

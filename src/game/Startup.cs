@@ -20,8 +20,9 @@ public static class Startup
         AttachAdsAndAnalytics(settings.Keys, services);
         InstallAppServices(settings, services);
 
-        Scenes.Register("loading", () => Ui.Sky().Owner);
-        Scenes.Load("loading");
+        Scenes.Register(SceneNames.LOADING, () => LoadingScene.Build(services.LoadingTelemetry));
+        Scenes.Register(SceneNames.MAIN, MainScene.Build);
+        Scenes.Load(SceneNames.LOADING);
     }
 
     private static void InstallAppServices(GameSettings settings, OutsideServices services)

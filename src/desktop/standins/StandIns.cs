@@ -13,6 +13,7 @@ public static class StandIns
         StoreReview = new StandInStoreReview(),
         Notifications = new StandInNotifications(),
         Push = new StandInPush(),
+        LoadingTelemetry = new LoadingTelemetryStandIn(),
         Mediation = new MediationStandIn(hasAds: settings.Ads != AdsMode.None),
         RewardedAdsOnly = settings.Ads == AdsMode.Rewarded,
         ProductAnalytics = new ProductAnalyticsStandIn(),

@@ -10,7 +10,7 @@ public static class FinishScreenView
     public static FinishScreen Build()
     {
         var popup = new Popup("Finish", "key_finishscreen_title", Palette.Orange, height: 900);
-        popup.With(new HudSpotlight());
+        popup.With(new BoosterCurtain());
         popup.Add(Stars().At(0, 235));
 
         Button freeChest = popup.Add(ChestView.FreeChestButton());
