@@ -27,7 +27,7 @@ public sealed partial class TestBackend : IDisposable
 
     public KcpWireListener Kcp { get; } = new();
     public WebSocketWireListener WebSocket { get; } = new();
-    public HttpWireListener Http { get; } = new();
+    public HttpWireListener Http { get; } = new() { OneClientAtATime = true };
     public AccountStore Accounts { get; } = new();
 
     /// <summary>Every request so far, oldest first.</summary>

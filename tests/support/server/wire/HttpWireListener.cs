@@ -17,6 +17,9 @@ public sealed class HttpWireListener : WireListener
     /// <summary>Sees every request first, and returns true when it has answered it: for other routes and for faults.</summary>
     public Func<HttpContext, Task<bool>>? Intercept { get; set; }
 
+    /// <summary>Takes every request for the latest client's: one that shares its connections cannot be told by them.</summary>
+    public bool OneClientAtATime { get; init; }
+
     public override void AddTo(TrelkConfig config) => config.ServerHttpUrl = Url;
 
     protected override void Stop() => mServer.Dispose();
@@ -45,7 +48,8 @@ public sealed class HttpWireListener : WireListener
     private async Task Exchange(HttpContext context)
     {
         // A client keeps to one connection; when it had to open another, it is taken for the latest client.
-        var peer = mPeersByConnection.GetValueOrDefault(context.Connection.Id) ?? Peers.LastOrDefault() as HttpPeer;
+        var known = OneClientAtATime ? null : mPeersByConnection.GetValueOrDefault(context.Connection.Id);
+        var peer = known ?? Peers.LastOrDefault() as HttpPeer;
         using var reader = new StreamReader(context.Request.Body);
         var body = await reader.ReadToEndAsync();
 
