@@ -61,10 +61,9 @@ public sealed class ProtectedCredentialStore(string folder) : ICredentialStore, 
     {
         try
         {
-            // A file that could not be read may still be the only way into an account, so it is set aside and not replaced.
-            byte[] content = Protector.Protect(JsonSerializer.SerializeToUtf8Bytes(Secrets));
-            AtomicFile.Write(mPath, content, backupPath: mUnreadable ? mPath + ".unreadable" : null);
-            mUnreadable = false;
+            if (mUnreadable)
+                SetAside();
+            AtomicFile.Write(mPath, Protector.Protect(JsonSerializer.SerializeToUtf8Bytes(Secrets)));
             if (!OperatingSystem.IsWindows())
                 File.SetUnixFileMode(mPath, OWNER_ONLY);
             return true;
@@ -74,6 +73,15 @@ public sealed class ProtectedCredentialStore(string folder) : ICredentialStore, 
             Log.Error($"[Credentials] The credentials cannot be saved: {failure.Message}");
             return false;
         }
+    }
+
+    /// <summary>What could not be read may still be the only way into an account, so it is kept, with its keys.</summary>
+    private void SetAside()
+    {
+        Directory.Move(folder, $"{folder}.unreadable-{Guid.NewGuid():N}");
+        mDataProtection?.Dispose();
+        mDataProtection = null;
+        mUnreadable = false;
     }
 
     private ServiceProvider SetUpDataProtection()

@@ -53,7 +53,8 @@ public sealed class ProtectedCredentialStoreTests : IDisposable
 
         using var restarted = new ProtectedCredentialStore(Folder);
         Assert.Equal("newer", restarted.Get("key"));
-        Assert.Equal(old, File.ReadAllBytes(Path.Combine(Folder, "secrets.bin.unreadable")));
+        string setAside = Assert.Single(Directory.GetDirectories(mData.Path, "*.unreadable-*"));
+        Assert.Equal(old, File.ReadAllBytes(Path.Combine(setAside, "secrets.bin")));
     }
 
     [Fact]
