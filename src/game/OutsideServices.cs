@@ -2,6 +2,7 @@ using Quibra.Framework;
 using Quibra.Framework.Ads;
 using Quibra.Framework.Firebase;
 using Quibra.Social;
+using Quibra.Trelk;
 
 namespace Quibra.game;
 
@@ -32,4 +33,7 @@ public sealed record OutsideServices
     public required IMetricsSdk Metrics { get; init; }
 
     public required IAttributionSdk Attribution { get; init; }
+
+    /// <summary>The platform's query for its advertising id, where it has one.</summary>
+    public Func<AdvertisingIdInfo>? AdvertisingId { get; init; }
 }

@@ -2,9 +2,8 @@ using Quibra.ads;
 using Quibra.Framework;
 using Quibra.Framework.Ads;
 using Quibra.game.scenes;
-using Quibra.Platform;
 using Quibra.Social;
-using Quibra.Trelk;
+using Quibra.Trelk.Platform;
 
 namespace Quibra.game;
 
@@ -19,6 +18,7 @@ public static class Startup
         Settings = settings;
         AttachAdsAndAnalytics(settings.Keys, services);
         InstallAppServices(settings, services);
+        new EngineTrelkServicesFactory(settings.Backend, services.AdvertisingId).Install();
 
         Scenes.Register(SceneNames.LOADING, () => LoadingScene.Build(services.LoadingTelemetry));
         Scenes.Register(SceneNames.MAIN, MainScene.Build);
@@ -34,7 +34,6 @@ public static class Startup
         StoreReviewService.Sdk = services.StoreReview;
         GameNotificationsManager.Platform = services.Notifications;
         OneSignalService.Sdk = services.Push;
-        TablesConfig.StreamingAssets = new TablesStreamingAssets();
     }
 
     private static void AttachAdsAndAnalytics(SdkKeys keys, OutsideServices services)
