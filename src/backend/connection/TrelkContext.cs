@@ -33,7 +33,8 @@ public class TrelkContext : IDisposable
     public LogReporter? LogReporter { get; private set; }
 
     /// <inheritdoc cref="GetInstance{TContext}"/>
-    public static TrelkContext? GetInstance(string? id = null, bool initialize = true) => GetInstance<TrelkContext>(id, initialize);
+    public static TrelkContext? GetInstance(string? id = null, bool initialize = true) =>
+        GetInstance<TrelkContext>(id, initialize);
 
     /// <summary>Makes a request, not yet sent; one that is made inside the login batch travels with the login.</summary>
     public AbstractCommunicatorRequest CreateRequest(string messageType, TrelkObject? data = null) =>

@@ -3,7 +3,7 @@ using Quibra.Social;
 
 namespace Quibra.Trelk.Platform;
 
-/// <summary>The engine as the backend client's host. It keeps what it hands out, since network threads can outlive the engine.</summary>
+/// <summary>The engine as the backend client's host. It keeps what it hands out, for threads that outlive the engine.</summary>
 internal sealed class EngineTrelkHost : ITrelkHost, IDisposable
 {
     private readonly HttpMessageHandler mHttp = Web.Handler;

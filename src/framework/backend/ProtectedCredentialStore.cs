@@ -39,7 +39,8 @@ public sealed class ProtectedCredentialStore(string folder) : ICredentialStore, 
 
     public void Dispose() => mDataProtection?.Dispose();
 
-    private static bool IsStoreFailure(Exception failure) => failure is CryptographicException or JsonException || failure.IsFileFailure();
+    private static bool IsStoreFailure(Exception failure) =>
+        failure is CryptographicException or JsonException || failure.IsFileFailure();
 
     private Dictionary<string, string> Load()
     {

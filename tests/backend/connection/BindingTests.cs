@@ -35,7 +35,8 @@ public sealed class BindingTests : ScriptedConnection
         string identity = $"'ckey':'{CLIENT_KEY}','provider':'fb','login':'ctx555'";
         Assert.Equal(["auth.exists", "auth.bind"], SentTypes);
         Assert.Equal($"{{{identity},'userID':7}}", DataSent("auth.exists"));
-        Assert.Equal($"{{{identity},'loginInt':'old-id','authInt':'old-key','auth':'s3cret','version':2}}", DataSent("auth.bind"));
+        Assert.Equal($"{{{identity},'loginInt':'old-id','authInt':'old-key','auth':'s3cret','version':2}}",
+            DataSent("auth.bind"));
         Assert.Equal(1, Services.Prefs.GetInt(BindDoneKey("fb")));
     }
 

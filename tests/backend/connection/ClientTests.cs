@@ -63,7 +63,8 @@ public sealed class ClientTests : ScriptedConnection
         var messages = Packets.SelectMany(packet => packet).ToList();
         Assert.Equal([5, 2], Packets.Select(packet => packet.Length));
         Assert.Equal([1, 2, 3, 4, 5, 6, 7], messages.Select(message => message["id"]));
-        Assert.Equal([1, 6], messages.Where(message => ((TrelkObject)message["data"]!).ContainsKey("ckey")).Select(message => message["id"]));
+        Assert.Equal([1, 6],
+            messages.Where(message => ((TrelkObject)message["data"]!).ContainsKey("ckey")).Select(message => message["id"]));
         Assert.Equal(["n"], data.Keys);
     }
 

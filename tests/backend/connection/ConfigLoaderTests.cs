@@ -5,7 +5,8 @@ public sealed class ConfigLoaderTests : LiveConnection
     private readonly TrelkConfigLoadingService mService = new("kelvora");
 
     [Theory]
-    [InlineData(200, "{'data':{'a':1},'abTests':[{'stringID':7,'variantID':2},{'stringID':8},5]}", "{'a':1,'test_7':'test_7_Variant2'}", "")]
+    [InlineData(200, "{'data':{'a':1},'abTests':[{'stringID':7,'variantID':2},{'stringID':8},5]}",
+        "{'a':1,'test_7':'test_7_Variant2'}", "")]
     [InlineData(200, "{'data':null}", "null", "")]
     [InlineData(200, "{'data':[1]}", "null", "loader failed: ")]
     [InlineData(200, "{'abTests':[{'stringID':7,'variantID':2}]}", "null", "loader failed: ")]
@@ -29,8 +30,8 @@ public sealed class ConfigLoaderTests : LiveConnection
         Backend.RemoteConfig.Status = 500;
         Assert.All(Services.Await(Task.WhenAll(mService.Load(), mService.Load())), Assert.Null);
         Assert.Equal(
-            """{"project":"kelvora","deviceID":"a\"b\n","identifier":"com.quibra.olvani","version":"1.2.3","platform":"Android","""
-            + "\"packageVersion\":\"6.3.0\"}",
+            """{"project":"kelvora","deviceID":"a\"b\n","identifier":"com.quibra.olvani","version":"1.2.3","""
+            + "\"platform\":\"Android\",\"packageVersion\":\"6.3.0\"}",
             Assert.Single(Backend.RemoteConfig.Received));
 
         Backend.RemoteConfig.Status = 200;

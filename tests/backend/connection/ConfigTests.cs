@@ -11,7 +11,8 @@ public sealed class ConfigTests : IDisposable
     public void Dispose() => mServices.Dispose();
 
     [Theory]
-    [InlineData(TrelkProjectMode.Live, 16666, 16000, "https://s1/kelvora_live/ https://s2/kelvora_live/ https://cdn/kelvora_live/")]
+    [InlineData(TrelkProjectMode.Live, 16666, 16000,
+        "https://s1/kelvora_live/ https://s2/kelvora_live/ https://cdn/kelvora_live/")]
     [InlineData(TrelkProjectMode.Dev, 10666, 11000, "https://s1/kelvora_dev/ https://s2/kelvora_dev/")]
     public void The_defaults_come_from_the_hosts_of_the_mode(TrelkProjectMode mode, int udpPort, int path, string mirrors)
     {
@@ -29,7 +30,8 @@ public sealed class ConfigTests : IDisposable
 
         var config = Configure("{}", mode);
 
-        Assert.Equal($"a:{udpPort} | wss://a:8443/wss_{path}/ wss://b/wss_{path}/ wss://d/wss_{path}/ | https://a:8443/", Endpoints(config));
+        Assert.Equal($"a:{udpPort} | wss://a:8443/wss_{path}/ wss://b/wss_{path}/ wss://d/wss_{path}/ | https://a:8443/",
+            Endpoints(config));
         Assert.Equal("https://logs/api/v1/log/batch", config.LogReporterUrl);
         Assert.Equal(mirrors, string.Join(' ', TablesConfig.TablesUrls));
     }
@@ -111,14 +113,15 @@ public sealed class ConfigTests : IDisposable
 
         Assert.Equal("b3guWYJ00VOWZZku", config.DebugId);
         Assert.Equal(
-            "{'identifier':'com.quibra.olvani','version':'1.2.3','platform':'Android','packageVersion':'6.3.0','packageVersionName':'6.3.0'}",
+            "{'identifier':'com.quibra.olvani','version':'1.2.3','platform':'Android',"
+            + "'packageVersion':'6.3.0','packageVersionName':'6.3.0'}",
             config.AppInfo?.Replace('"', '\''));
     }
 
     private static TrelkConfig Configure(string remote, TrelkProjectMode mode = TrelkProjectMode.Live)
     {
         var config = new TrelkConfig("ctx");
-        config.Initialize(new TrelkProjectInfo("kelvora", "key", mode), TrelkObject.FromStandardJSONString(remote.Replace('\'', '"')));
+        config.Initialize(new("kelvora", "key", mode), TrelkObject.FromStandardJSONString(remote.Replace('\'', '"')));
         return config;
     }
 

@@ -54,9 +54,11 @@ public sealed class ForcedDisconnectTests : LiveConnection
         ? new DirectoryInfo("/proc/self/fd").EnumerateFileSystemInfos().Count(IsSocket)
         : 0;
 
-    private static bool IsSocket(FileSystemInfo descriptor) => descriptor.LinkTarget?.StartsWith("socket:", StringComparison.Ordinal) == true;
+    private static bool IsSocket(FileSystemInfo descriptor) =>
+        descriptor.LinkTarget?.StartsWith("socket:", StringComparison.Ordinal) == true;
 
-    private static int CountHandlers() => CountHandlers(Communicator) + CountHandlers(Communicator.Client!) + CountHandlers<AuthSubsystem>(Context.Auth);
+    private static int CountHandlers() =>
+        CountHandlers(Communicator) + CountHandlers(Communicator.Client!) + CountHandlers<AuthSubsystem>(Context.Auth);
 
     private static int CountHandlers<T>(T source) => typeof(T).GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
         .Sum(field => (field.GetValue(source) as Delegate)?.GetInvocationList().Length ?? 0);
@@ -68,7 +70,7 @@ public sealed class ForcedDisconnectTests : LiveConnection
         return transport;
     }
 
-    /// <summary>The real clock, but the transports' short ticks come at once; it also counts the timers that are not disposed.</summary>
+    /// <summary>The real clock, but the transports' short ticks come at once; it also counts the live timers.</summary>
     private sealed class HurriedClock : TimeProvider
     {
         private int mRunningTimers;
@@ -79,7 +81,8 @@ public sealed class ForcedDisconnectTests : LiveConnection
         {
             Interlocked.Increment(ref mRunningTimers);
             bool isTick = dueTime > TimeSpan.Zero && dueTime <= TimeSpan.FromMilliseconds(100);
-            return new CountedTimer(this, base.CreateTimer(callback, state, isTick ? TimeSpan.FromMilliseconds(1) : dueTime, period));
+            var due = isTick ? TimeSpan.FromMilliseconds(1) : dueTime;
+            return new CountedTimer(this, base.CreateTimer(callback, state, due, period));
         }
 
         private sealed class CountedTimer(HurriedClock clock, ITimer timer) : ITimer

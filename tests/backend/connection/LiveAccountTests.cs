@@ -32,7 +32,8 @@ public sealed class LiveAccountTests : LiveConnection
         Restart(transport, () =>
         {
             Context.Auth.GetBinding<FacebookBinding>();
-            Context.Auth.AccountBindingCollision += (binding, name) => binding.ResetAuth(code => collisions.Add($"{name} {code}"));
+            Context.Auth.AccountBindingCollision += (binding, name) =>
+                binding.ResetAuth(code => collisions.Add($"{name} {code}"));
         });
         Services.RunUntil(() => collisions.Count > 0);
         Restart(transport);
@@ -69,7 +70,8 @@ public sealed class LiveAccountTests : LiveConnection
     [InlineData(ListenerMode.Accept, ListenerMode.Accept, TransportKind.Kcp)]
     [InlineData(ListenerMode.Refuse, ListenerMode.Accept, TransportKind.WebSocket)]
     [InlineData(ListenerMode.Refuse, ListenerMode.Refuse, TransportKind.Http)]
-    public void The_client_falls_back_to_the_first_transport_that_answers(ListenerMode kcp, ListenerMode webSocket, TransportKind used)
+    public void The_client_falls_back_to_the_first_transport_that_answers(
+        ListenerMode kcp, ListenerMode webSocket, TransportKind used)
     {
         (Backend.Kcp.Mode, Backend.WebSocket.Mode) = (kcp, webSocket);
         int failures = 0;
@@ -100,5 +102,5 @@ public sealed class LiveAccountTests : LiveConnection
     }
 
     private void LogInToSocialNetwork(string id) =>
-        Services.Social = new SocialIdentity { IsLoggedIn = true, IsInitialized = true, PlayerUserID = id, AuthToken = SOCIAL_TOKEN };
+        Services.Social = new() { IsLoggedIn = true, IsInitialized = true, PlayerUserID = id, AuthToken = SOCIAL_TOKEN };
 }

@@ -12,7 +12,8 @@ public sealed class LogReporterTests : LiveConnection
     private List<string[]> Portions =>
     [
         .. Backend.Logs.Received.Select(body => JsonNode.Parse(body)!["list"]!.AsArray()
-            .Select(record => (string)record!["msg"]!).Where(message => !message.StartsWith("[LogReporter]", StringComparison.Ordinal))
+            .Select(record => (string)record!["msg"]!)
+            .Where(message => !message.StartsWith("[LogReporter]", StringComparison.Ordinal))
             .ToArray()),
     ];
 

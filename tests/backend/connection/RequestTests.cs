@@ -151,7 +151,8 @@ public sealed class RequestTests : ScriptedConnection
         Connect();
         string? result = null;
 
-        new UserAttributeGetter(Communicator).GetUserAttributes(12, ["a"], (error, found) => result = $"{error} {found?.ToJSONString()}");
+        new UserAttributeGetter(Communicator)
+            .GetUserAttributes(12, ["a"], (error, found) => result = $"{error} {found?.ToJSONString()}");
         Answer("attr.getMulti", code, data);
 
         Assert.Equal("{'userID':12,'keys':['a'],'ckey':'the-client-key'}", DataSent("attr.getMulti"));

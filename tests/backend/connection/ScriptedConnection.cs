@@ -38,8 +38,9 @@ public abstract class ScriptedConnection : IDisposable
 
     protected List<string> SentTypes => [.. Packets.SelectMany(packet => packet).Select(message => message.SafeGetString("t"))];
 
-    protected (string? Id, string? Key) StoredCredentials =>
-        (Services.Credentials.Get(TrelkPrefs.GetAuthUID(CONTEXT_ID)), Services.Credentials.Get(TrelkPrefs.GetAuthKey(CONTEXT_ID)));
+    protected (string? Id, string? Key) StoredCredentials => (
+        Services.Credentials.Get(TrelkPrefs.GetAuthUID(CONTEXT_ID)),
+        Services.Credentials.Get(TrelkPrefs.GetAuthKey(CONTEXT_ID)));
 
     private protected List<ScriptedTransport> Transports { get; } = [];
     private protected ScriptedTransport Wire => Transports[^1];
@@ -54,7 +55,8 @@ public abstract class ScriptedConnection : IDisposable
 
     protected static string BindDoneKey(string provider) => TrelkPrefs.GetAuthBindDone(CONTEXT_ID) + provider;
 
-    protected TrelkObject LastSent(string type) => Packets.SelectMany(packet => packet).Last(message => type.Equals(message["t"]));
+    protected TrelkObject LastSent(string type) =>
+        Packets.SelectMany(packet => packet).Last(message => type.Equals(message["t"]));
 
     /// <summary>The data of the latest message of that type, without the debug id that all of them carry.</summary>
     protected string DataSent(string type) => new TrelkObject(((TrelkObject)LastSent(type)["data"]!)
@@ -81,7 +83,7 @@ public abstract class ScriptedConnection : IDisposable
     protected void Answer(string type, string code = "ok", string? data = null) => Push(type, code, data, LastSent(type)["id"]);
 
     protected void Push(string type, string code = "ok", string? data = null, object? id = null) =>
-        Wire.Receive(new TrelkObject { ["t"] = type, ["id"] = id, ["errorCode"] = code, ["data"] = data is null ? null : Json(data) });
+        Wire.Receive(new() { ["t"] = type, ["id"] = id, ["errorCode"] = code, ["data"] = data is null ? null : Json(data) });
 
     /// <summary>Sends a request, and returns the list that gets each code it is called back with.</summary>
     protected List<string> Ask(string type, string? data = null)

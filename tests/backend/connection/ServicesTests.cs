@@ -64,7 +64,8 @@ public sealed class ServicesTests
         tracker.TrackEvent("x");
         TrelkServices.Analytics.GetTracker(contextId ?? "").TrackError("second report");
 
-        Assert.Equal(expected, string.Join(' ', Assert.Single(services.Analytics.Events).Select(pair => $"{pair.Key}={pair.Value}")));
+        Assert.Equal(expected,
+            string.Join(' ', Assert.Single(services.Analytics.Events).Select(pair => $"{pair.Key}={pair.Value}")));
         Assert.Equal(contextId is null ? ["7"] : [], services.Analytics.UserIds.ToArray());
         Assert.Equal("abc", services.Analytics.UserProperties[debugProperty]);
     }

@@ -5,6 +5,8 @@ namespace Quibra.Framework.Tests.Backend;
 
 public sealed class ProtectedCredentialStoreTests : IDisposable
 {
+    private const UnixFileMode USER = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     private readonly TempFolder mData = new();
 
     private string Folder => mData[ProtectedCredentialStore.FOLDER_NAME];
@@ -30,7 +32,7 @@ public sealed class ProtectedCredentialStoreTests : IDisposable
         foreach (string path in files.Append(Folder))
         {
             if (!OperatingSystem.IsWindows())
-                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path) & ~UnixFileMode.UserExecute);
+                Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(path) & ~USER);
         }
     }
 

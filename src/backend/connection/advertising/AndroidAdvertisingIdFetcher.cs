@@ -3,7 +3,7 @@ using Quibra.Trelk;
 
 namespace Quibra.Utils;
 
-/// <summary>Runs the platform's advertising-id query, which may block, and turns every failure into an answer without an id.</summary>
+/// <summary>Runs the platform's advertising-id query, which may block, and answers without an id when it fails.</summary>
 internal static class AndroidAdvertisingIdFetcher
 {
     private const string CANCELLED = "Cancelled by timeout";
@@ -20,7 +20,8 @@ internal static class AndroidAdvertisingIdFetcher
         }
 
         var mainThread = TrelkServices.MainThreadRunner;
-        GetAdvertisingIdAsync(host, timeoutMs).ContinueWith(query => mainThread.Post(() => Answer(query.Result)), TaskScheduler.Default);
+        GetAdvertisingIdAsync(host, timeoutMs)
+            .ContinueWith(query => mainThread.Post(() => Answer(query.Result)), TaskScheduler.Default);
 
         void Answer(AdvertisingIdInfo info) => callback(info.AdvertisingId, info.IsTrackingLimited, info.Error);
     }
@@ -47,7 +48,8 @@ internal static class AndroidAdvertisingIdFetcher
         }
         catch (Exception error)
         {
-            host.WriteToConsole(LogLevel.Information, $"[{nameof(AdvertisingIdFetcher)}] Failed to get android advertising ID: {error}");
+            host.WriteToConsole(LogLevel.Information,
+                $"[{nameof(AdvertisingIdFetcher)}] Failed to get android advertising ID: {error}");
             return new AdvertisingIdInfo(null, Error: error.Message);
         }
     }

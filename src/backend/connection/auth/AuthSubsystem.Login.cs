@@ -27,7 +27,9 @@ public abstract partial class AuthSubsystem
     protected abstract void RegisterAndLogin();
 
     protected void RequestRegisterAndLogin(List<TrelkObject> providers) => RunAuthRequest(
-        TrelkMessageTypes.AUTH_REGISTER_AND_LOGIN, new() { ["ckey"] = _config.ClientKey, ["auths"] = providers }, OnRegisterResponse);
+        TrelkMessageTypes.AUTH_REGISTER_AND_LOGIN,
+        new() { ["ckey"] = _config.ClientKey, ["auths"] = providers },
+        OnRegisterResponse);
 
     private void OnConnectionSucceeded()
     {

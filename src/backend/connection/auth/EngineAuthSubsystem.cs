@@ -37,7 +37,7 @@ public sealed class EngineAuthSubsystem(TrelkCommunicator communicator, TrelkCon
         binding.Fetcher?.Fetch(wait_initialization: false, id =>
         {
             if (id != "")
-                providers.Add(new TrelkObject { ["provider"] = binding.ProviderId, ["login"] = binding.GetContextBoundUserId(id) });
+                providers.Add(new() { ["provider"] = binding.ProviderId, ["login"] = binding.GetContextBoundUserId(id) });
             done();
         });
 

@@ -17,7 +17,11 @@ public class AuthBinding
     private bool _started;
 
     public AuthBinding(
-        string provider_id, AuthIdFetcher? fetcher, TrelkCommunicator communicator, AuthSubsystem authSubsystem, TrelkConfig config)
+        string provider_id,
+        AuthIdFetcher? fetcher,
+        TrelkCommunicator communicator,
+        AuthSubsystem authSubsystem,
+        TrelkConfig config)
     {
         (ProviderId, Fetcher) = (provider_id, fetcher);
         (_communicator, _authSubsystem, _config) = (communicator, authSubsystem, config);
@@ -190,7 +194,8 @@ public class AuthBinding
         }
     }
 
-    private TrelkObject Identity(string login) => new() { ["ckey"] = _config.ClientKey, ["provider"] = ProviderId, ["login"] = login };
+    private TrelkObject Identity(string login) =>
+        new() { ["ckey"] = _config.ClientKey, ["provider"] = ProviderId, ["login"] = login };
 
     private void Send(string messageType, TrelkObject data, AbstractCommunicatorRequest.ResponseHandler callback) =>
         new UnauthorizedRequest(_communicator, messageType, data).Request(callback);

@@ -27,7 +27,10 @@ public sealed partial class TrelkClient
 
         SettleResponseMonitoringItem(id, type);
         if (_logger.IsEnabled(LogLevel.Trace))
-            _logger.LogTrace("[{0}] ProcessMessage - {1} - {2} {3} {4}", ConnectionId, id, type, errorCode, LogMask.ToLogText(data));
+        {
+            _logger.LogTrace("[{0}] ProcessMessage - {1} - {2} {3} {4}",
+                ConnectionId, id, type, errorCode, LogMask.ToLogText(data));
+        }
 
         if (!_loggedIn && type == TrelkMessageTypes.USER_LOGIN)
             ProcessLoginResponse(errorCode, data);

@@ -3,7 +3,7 @@ using Quibra.Utils;
 
 namespace Quibra.Trelk;
 
-/// <summary>Keeps one context connected and passes its messages on; for the main thread only, where its events are raised.</summary>
+/// <summary>Keeps one context connected and passes its messages on; for the main thread only, events included.</summary>
 public sealed partial class TrelkCommunicator : IDisposable
 {
     private const int RETRY_INIT_CLIENT_DELAY = 500;

@@ -18,7 +18,8 @@ public sealed partial class TrelkConfig
     private void UseDefaultEndpoints(TrelkProjectMode mode)
     {
         var hosts = TrelkServices.Settings.For(mode);
-        var (udpPort, webSocketPath) = mode == TrelkProjectMode.Dev ? (DEV_UDP_PORT, "/wss_11000/") : (LIVE_UDP_PORT, "/wss_16000/");
+        var (udpPort, webSocketPath) =
+            mode == TrelkProjectMode.Dev ? (DEV_UDP_PORT, "/wss_11000/") : (LIVE_UDP_PORT, "/wss_16000/");
 
         ServerHttpUrl = UrlOn(hosts.GameHost, "/");
         HttpHeartbeatInterval = TimeSpan.Zero;

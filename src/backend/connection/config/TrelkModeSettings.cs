@@ -1,6 +1,6 @@
 namespace Quibra.Trelk;
 
-/// <summary>The client key and hosts of one installation of the backend. A host may carry a port; an empty one is unused.</summary>
+/// <summary>The client key and hosts of one backend installation. A host may carry a port; an empty one is unused.</summary>
 public sealed record TrelkModeSettings
 {
     public string ClientKey { get; init; } = "";

@@ -10,7 +10,8 @@ public sealed partial class LogReporter
     private const int MAX_PORTION_LENGTH = 204800;
 
     private static string PortionHeader(int connectionId, int userId, IApplicationInfo application) =>
-        Invariant($"{{\"connectionID\":{connectionId},\"userID\":{userId},\"version\":\"{Escape(application.ApplicationVersion)}\",")
+        Invariant($"{{\"connectionID\":{connectionId},\"userID\":{userId},")
+        + $"\"version\":\"{Escape(application.ApplicationVersion)}\","
         + $"\"platform\":\"{Escape(application.ApplicationPlatform)}\",\"list\":[";
 
     /// <summary>One JSON document with the first record, however long, and as many of the following as fit.</summary>

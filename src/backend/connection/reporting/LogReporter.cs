@@ -62,7 +62,7 @@ public sealed partial class LogReporter : IDisposable
 
     private async Task<bool> Upload(string url, string clientKey)
     {
-        int connectionId = int.TryParse(_trelkContext.Communicator?.ConnectionId, CultureInfo.InvariantCulture, out int id) ? id : 0;
+        _ = int.TryParse(_trelkContext.Communicator?.ConnectionId, CultureInfo.InvariantCulture, out int connectionId);
         int userId = _trelkContext.Auth.UserID;
         string header = PortionHeader(connectionId, userId, TrelkServices.ApplicationInfo);
         var client = _httpClient ??= new HttpClient(mHost.CreateHttpHandler());
@@ -91,7 +91,8 @@ public sealed partial class LogReporter : IDisposable
         DebugLog($"[LogReporter] - Send result code = {status:D} {status}");
         if (accepted)
         {
-            DebugLog(FormattableString.Invariant($"[LogReporter] - Sent successfully. UserId = {userId}, ConnectionId = {connectionId}"));
+            DebugLog(FormattableString.Invariant(
+                $"[LogReporter] - Sent successfully. UserId = {userId}, ConnectionId = {connectionId}"));
             _log.Remove(records);
         }
 

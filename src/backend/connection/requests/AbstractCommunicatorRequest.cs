@@ -2,7 +2,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Quibra.Trelk;
 
-/// <summary>One call to the backend: it waits until it may leave, is sent, and calls back at most once, on the main thread.</summary>
+/// <summary>One call to the backend: it is sent when it may leave, and calls back at most once, on the main thread.</summary>
 public abstract class AbstractCommunicatorRequest : IDisposable
 {
     private const int RETRIES_COUNT = 3;

@@ -46,11 +46,13 @@ public sealed class UserAttributeGetter(TrelkCommunicator? communicator)
 
     /// <summary>Sends the request; without a communicator, or without data in the answer, the code is "error".</summary>
     internal static void Ask(
-        TrelkCommunicator? communicator, string messageType, TrelkObject data, AbstractCommunicatorRequest.ResponseHandler handler)
+        TrelkCommunicator? communicator, string type, TrelkObject data, AbstractCommunicatorRequest.ResponseHandler handler)
     {
         if (communicator is null)
-            handler(ERROR, null);
+            OnResponse(ERROR, null);
         else
-            new UnauthorizedRequest(communicator, messageType, data).Request((code, answer) => handler(answer is null ? ERROR : code, answer));
+            new UnauthorizedRequest(communicator, type, data).Request(OnResponse);
+
+        void OnResponse(string errorCode, TrelkObject? answer) => handler(answer is null ? ERROR : errorCode, answer);
     }
 }

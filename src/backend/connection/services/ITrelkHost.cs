@@ -2,7 +2,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Quibra.Trelk;
 
-/// <summary>The world around the backend client: settings, time, chance, the network, the console and outside identities.</summary>
+/// <summary>The world around the backend client: settings, time, chance, network, console and outside identities.</summary>
 public interface ITrelkHost
 {
     /// <summary>Raised for every line of the application's console, on the thread that wrote it.</summary>

@@ -5,9 +5,11 @@ namespace Quibra.Testing.Server;
 
 public sealed partial class TestBackend
 {
-    private static List<object?> Items(ReceivedRequest request, string key) => request.Data.GetValueOrDefault(key) as List<object?> ?? [];
+    private static List<object?> Items(ReceivedRequest request, string key) =>
+        request.Data.GetValueOrDefault(key) as List<object?> ?? [];
 
-    private static IEnumerable<TrelkObject> Objects(ReceivedRequest request, string key) => Items(request, key).OfType<TrelkObject>();
+    private static IEnumerable<TrelkObject> Objects(ReceivedRequest request, string key) =>
+        Items(request, key).OfType<TrelkObject>();
 
     private static TrelkObject Read(TestAccount account, string key) =>
         new() { ["key"] = key, ["val"] = account.Attributes.GetValueOrDefault(key) };
@@ -19,12 +21,14 @@ public sealed partial class TestBackend
         return Read(account, key);
     }
 
-    private static Reply ListOf(IEnumerable<TrelkObject> attributes) => Reply.Ok(new TrelkObject { ["data"] = attributes.ToList() });
+    private static Reply ListOf(IEnumerable<TrelkObject> attributes) =>
+        Reply.Ok(new TrelkObject { ["data"] = attributes.ToList() });
 
     private Reply? ServeAttributes(ReceivedRequest request) => request.Type switch
     {
         ATTR_GET => About(request, account => Reply.Ok(Read(account, request["key"]))),
-        AUTH_ATTR_GET => About(request, account => Reply.Ok(new TrelkObject(Read(account, request["key"])) { ["name"] = account.Name })),
+        AUTH_ATTR_GET => About(request, account =>
+            Reply.Ok(new TrelkObject(Read(account, request["key"])) { ["name"] = account.Name })),
         ATTR_GET_MULTI => About(request, account => ListOf(Items(request, "keys").Select(key => Read(account, $"{key}")))),
         "attr.getAll" => Own(request, account => ListOf(account.Attributes.Keys.Order().Select(key => Read(account, key)))),
         "attr.set" => Own(request, account => Reply.Ok(Write(account, request.Data))),

@@ -7,7 +7,8 @@ public sealed partial class TestBackend
 {
     private int mLastConnectionId;
 
-    private static TrelkObject CredentialsOf(TestAccount account) => new() { ["uid"] = account.Login, ["password"] = account.Password };
+    private static TrelkObject CredentialsOf(TestAccount account) =>
+        new() { ["uid"] = account.Login, ["password"] = account.Password };
 
     private TestAccount? OwnerOfIdentity(ReceivedRequest request) => Accounts.OwnerOf(request["provider"], request["login"]);
 
@@ -21,7 +22,8 @@ public sealed partial class TestBackend
         (AUTH_REGISTER_AND_LOGIN, _) => Register(request, session),
         (AUTH_BIND, _) => Bind(request),
         (AUTH_EXISTS or AUTH_RESET, null) => new Reply(NO_SUCH_AUTH),
-        (AUTH_EXISTS, { } owner) => Reply.Ok(new TrelkObject { ["isSame"] = request["userID"] == $"{owner.Id}", ["name"] = owner.Name }),
+        (AUTH_EXISTS, { } owner) =>
+            Reply.Ok(new TrelkObject { ["isSame"] = request["userID"] == $"{owner.Id}", ["name"] = owner.Name }),
         (AUTH_RESET, { } owner) => Reply.Ok(CredentialsOf(owner)),
         _ => null,
     };
@@ -42,7 +44,8 @@ public sealed partial class TestBackend
     {
         var account = Accounts.Create();
         var free = Objects(request, "auths")
-            .Where(identity => Accounts.OwnerOf(identity.SafeGetString("provider"), identity.SafeGetString("login")) is null).ToList();
+            .Where(identity => Accounts.OwnerOf(identity.SafeGetString("provider"), identity.SafeGetString("login")) is null)
+            .ToList();
         free.ForEach(identity => Accounts.Bind(account, identity.SafeGetString("provider"), identity.SafeGetString("login")));
 
         // Only this message makes the client count as logged in, and hands it the token for HTTP.

@@ -3,7 +3,7 @@ using Quibra.Trelk;
 
 namespace Quibra.Testing.Server;
 
-/// <summary>A backend on loopback: one account store behind all three transports, and the configuration and log endpoints.</summary>
+/// <summary>A backend on loopback: one account store behind all three transports, with configuration and log endpoints.</summary>
 /// <remarks>
 /// It outlives an <see cref="Isolated"/> run, where the client's types are other types than here. So code in such a run takes
 /// <see cref="ProgramSettings"/> in place of <see cref="Settings"/>; all the other members speak in plain values.
@@ -140,7 +140,8 @@ public sealed partial class TestBackend : IDisposable
         /// <summary>Over HTTP, only the requests that came with the login count as logged in without its token.</summary>
         public TestAccount? Account
         {
-            get => peer is HttpPeer http && http.Frames.Count > mLoginFrame && http.BearerToken != mAccount?.Token ? null : mAccount;
+            get =>
+                peer is HttpPeer http && http.Frames.Count > mLoginFrame && http.BearerToken != mAccount?.Token ? null : mAccount;
             set => (mAccount, mLoginFrame) = (value, peer.Frames.Count);
         }
     }

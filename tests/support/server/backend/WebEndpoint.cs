@@ -25,7 +25,8 @@ public sealed class WebEndpoint
 
     internal async Task Handle(HttpContext context)
     {
-        if (context.Request.Method != "POST" || (BearerToken is not null && context.Request.Headers.Authorization != $"Bearer {BearerToken}"))
+        bool authorized = BearerToken is null || context.Request.Headers.Authorization == $"Bearer {BearerToken}";
+        if (context.Request.Method != "POST" || !authorized)
         {
             context.Response.StatusCode = StatusCodes.Status403Forbidden;
             return;

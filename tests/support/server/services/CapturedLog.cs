@@ -23,7 +23,8 @@ public sealed class CapturedLog : ILogService
 
         public bool IsEnabled(LogLevel logLevel) => true;
 
-        public void Log<TState>(LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format) =>
+        public void Log<TState>(
+            LogLevel level, EventId id, TState state, Exception? error, Func<TState, Exception?, string> format) =>
             lines.Enqueue(new Line(category, level, error is null ? format(state, error) : $"{format(state, error)}\n{error}"));
     }
 }
