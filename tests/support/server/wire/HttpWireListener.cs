@@ -32,7 +32,7 @@ public sealed class HttpWireListener : WireListener
         var path = context.Request.Path.Value ?? "";
         if (path == "/test_connect.html")
         {
-            if (await LoopbackWebServer.Admits(Knock(), context))
+            if (await LoopbackWebServer.Admits(Knock(context.RequestAborted), context))
                 Guard(() => Admit(mPeersByConnection[context.Connection.Id] = new HttpPeer(this)));
         }
         else if (path.Contains(HttpTransport.API_PATH, StringComparison.Ordinal))

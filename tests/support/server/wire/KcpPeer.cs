@@ -15,8 +15,8 @@ public sealed class KcpPeer : WirePeer
     private readonly Action<byte[]> mTransmit;
     private readonly Action<KcpPeer> mOnHandshake;
     private readonly List<byte> mChunks = [];
+    private readonly CancellationTokenSource mClientLeft = new();
     private byte mLastChunkedId;
-    private volatile bool mClientLeft;
 
     internal KcpPeer(KcpWireListener listener, Action<byte[]> transmit, Action<KcpPeer> onHandshake) : base(listener)
     {
@@ -26,6 +26,8 @@ public sealed class KcpPeer : WirePeer
 
     /// <summary>Nothing reaches the client any more, as if its network were gone.</summary>
     public bool Silent { get; set; }
+
+    internal CancellationToken ClientLeft => mClientLeft.Token;
 
     private static uint Now => (uint)Environment.TickCount;
 
@@ -87,7 +89,7 @@ public sealed class KcpPeer : WirePeer
     {
         lock (mLock)
         {
-            if (!mClientLeft)
+            if (!ClientLeft.IsCancellationRequested)
                 mEngine.Update(Now);
         }
     }
@@ -111,7 +113,7 @@ public sealed class KcpPeer : WirePeer
                 mOnHandshake(this);
                 break;
             case KcpHeader.Disconnect:
-                mClientLeft = true;
+                mClientLeft.Cancel();
                 MarkClosed();
                 break;
             case KcpHeader.Data when IsOpen:

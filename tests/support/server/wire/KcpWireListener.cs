@@ -30,7 +30,7 @@ public sealed class KcpWireListener : WireListener
     private void OnHandshake(KcpPeer peer)
     {
         Knocked?.Invoke(peer);
-        switch (Knock())
+        switch (Knock(peer.ClientLeft))
         {
             case ListenerMode.Accept:
                 peer.SendReliable(KcpHeader.Handshake);

@@ -18,7 +18,7 @@ public sealed class WebSocketWireListener : WireListener
 
     internal async Task Handle(HttpContext context)
     {
-        if (!await LoopbackWebServer.Admits(Knock(), context))
+        if (!await LoopbackWebServer.Admits(Knock(context.RequestAborted), context))
             return;
 
         var peer = new WebSocketPeer(this, context);

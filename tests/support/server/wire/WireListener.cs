@@ -21,6 +21,7 @@ public abstract class WireListener : IDisposable
 {
     private readonly ConcurrentQueue<Exception> mFailures = [];
     private int mAttempts;
+    private int mStalling;
 
     public ListenerMode Mode { get; set; }
 
@@ -40,6 +41,9 @@ public abstract class WireListener : IDisposable
     /// <summary>How many clients have knocked, in any mode.</summary>
     public int Attempts => Volatile.Read(ref mAttempts);
 
+    /// <summary>How many clients are being kept waiting and have not given up.</summary>
+    public int Stalling => Volatile.Read(ref mStalling);
+
     /// <summary>Adds this listener to the endpoints of a client's configuration.</summary>
     public abstract void AddTo(TrelkConfig config);
 
@@ -53,9 +57,15 @@ public abstract class WireListener : IDisposable
     protected abstract void Stop();
 
     /// <summary>Counts an attempt and tells how to meet it.</summary>
-    protected ListenerMode Knock()
+    /// <param name="clientGone">Cancelled when the client gives up.</param>
+    protected ListenerMode Knock(CancellationToken clientGone)
     {
         var mode = Mode;
+        if (mode == ListenerMode.Stall)
+        {
+            Interlocked.Increment(ref mStalling);
+            clientGone.Register(() => Interlocked.Decrement(ref mStalling));
+        }
         Interlocked.Increment(ref mAttempts);
         return mode;
     }
