@@ -10,6 +10,10 @@ public sealed class TrelkMessageCompressor
     /// <returns>A new array of exactly the compressed size.</returns>
     public ArraySegment<byte> Compress(byte[] data, int offset, int count)
     {
+        // The encoder writes nothing at all for no input, but a valid stream needs its final block.
+        if (count == 0)
+            return new byte[] { 0x03, 0x00 };
+
         using var output = new MemoryStream();
         using (var encoder = new DeflateStream(output, CompressionLevel.Fastest))
             encoder.Write(data, offset, count);

@@ -48,7 +48,7 @@ public class FuzzTests
         receiver.Flush();
 
         // Only the headers are damaged: a changed payload would tell nothing.
-        var damaged = Gen.OneOfConst([.. packets]).SelectMany(packet =>
+        var damaged = Gen.Int[0, packets.Count - 1].Select(index => packets[index]).SelectMany(packet =>
             Samples.Damaged(Gen.Const(packet[..KcpSegmentHeader.SIZE])).Select(byte[] (head) => [.. head, .. packet[KcpSegmentHeader.SIZE..]]));
         damaged.Array[1, 60].Sample(iter: 1000, assert: inputs =>
         {

@@ -176,7 +176,7 @@ public sealed class KcpTransportTests : IDisposable
     {
         mRig.Config.CompressionEnabled = false;
         mRig.Connect<KcpPeer>().Silent = true;
-        mRig.Transport.SendBatch([.. Enumerable.Repeat(Envelope(1, 290_000), 21)]);
+        mRig.Transport.SendBatch([.. Enumerable.Repeat(Envelope(1, 290_000), 41)]);
         ExpectEnd("can't process data fast enough", OPENED, LOST);
     }
 
