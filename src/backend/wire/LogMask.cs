@@ -31,7 +31,7 @@ public static class LogMask
         };
     }
 
-    /// <summary>How much of a malformed JSON text may be shown: where a secret ends is unknown, so all after its key is not.</summary>
+    /// <summary>How much of a malformed JSON text may be shown: up to the first secret, whose end nobody knows.</summary>
     internal static int SafeLength(string json) => s_SecretKeys.Min(key =>
         json.IndexOf($"\"{key}\"", StringComparison.Ordinal) is >= 0 and var start ? start + key.Length + 2 : json.Length);
 }

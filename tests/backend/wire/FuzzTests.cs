@@ -9,8 +9,10 @@ namespace Quibra.Trelk.Tests.Wire;
 /// <summary>Every decoder, fed damaged input, gives a value or its own error, in memory proportional to the input.</summary>
 public class FuzzTests
 {
+    private static readonly Gen<byte[]> s_FrameHeader = Gen.Const(Samples.Hex("82 7f 0000000000010000"));
     private static readonly Gen<byte[]> s_Packed = Samples.AnyMessage.Select(WirePeer.Pack);
-    private static readonly Gen<byte[]> s_Json = Samples.AnyMessage.Select(message => Encoding.UTF8.GetBytes(message.ToJSONString()));
+    private static readonly Gen<byte[]> s_Json =
+        Samples.AnyMessage.Select(message => Encoding.UTF8.GetBytes(message.ToJSONString()));
 
     [Fact]
     public void MessagePack() => Fuzz<InvalidDataException>(s_Packed, bytes => MessagePackDeserializer.Parse(bytes));
@@ -18,7 +20,8 @@ public class FuzzTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Json(bool strict) => Fuzz<FormatException>(s_Json, bytes => _ = new JSONDecoder(Encoding.UTF8.GetString(bytes), strict));
+    public void Json(bool strict) =>
+        Fuzz<FormatException>(s_Json, bytes => _ = new JSONDecoder(Encoding.UTF8.GetString(bytes), strict));
 
     [Fact]
     public void Standard_json() => Fuzz<JsonException>(s_Json, bytes => StandardJson.Parse(Encoding.UTF8.GetString(bytes)));
@@ -28,7 +31,7 @@ public class FuzzTests
         s_Packed.Select(WirePeer.Deflate), bytes => new TrelkMessageCompressor().Decompress(bytes, 0, bytes.Length));
 
     [Fact]
-    public Task WebSocket_frame_headers() => Samples.Damaged(Gen.Const(Samples.Hex("82 7f 0000000000010000"))).SampleAsync(iter: 2000, assert: async bytes =>
+    public Task WebSocket_frame_headers() => Samples.Damaged(s_FrameHeader).SampleAsync(iter: 2000, assert: async bytes =>
     {
         var error = await Record.ExceptionAsync(async () =>
             Assert.True(await WebSocketFrame.ReadHeader(new MemoryStream(bytes), new byte[8], default) is { Length: >= 0 }));
@@ -49,7 +52,8 @@ public class FuzzTests
 
         // Only the headers are damaged: a changed payload would tell nothing.
         var damaged = Gen.Int[0, packets.Count - 1].Select(index => packets[index]).SelectMany(packet =>
-            Samples.Damaged(Gen.Const(packet[..KcpSegmentHeader.SIZE])).Select(byte[] (head) => [.. head, .. packet[KcpSegmentHeader.SIZE..]]));
+            Samples.Damaged(Gen.Const(packet[..KcpSegmentHeader.SIZE]))
+                .Select(byte[] (head) => [.. head, .. packet[KcpSegmentHeader.SIZE..]]));
         damaged.Array[1, 60].Sample(iter: 1000, assert: inputs =>
         {
             var engine = new KcpEngine(0, settings, packet => Assert.InRange(packet.Length, KcpSegmentHeader.SIZE, settings.Mtu));
@@ -65,7 +69,7 @@ public class FuzzTests
         });
     }
 
-    private static void Fuzz<TError>(Gen<byte[]> valid, Action<byte[]> decode) => Samples.Damaged(valid).Sample(iter: 2000, assert: bytes =>
+    private static void Fuzz<TError>(Gen<byte[]> valid, Action<byte[]> decode) => Samples.Damaged(valid).Sample(bytes =>
     {
         var allocated = Samples.BytesAllocatedBy(() =>
         {
@@ -73,5 +77,5 @@ public class FuzzTests
                 Assert.IsAssignableFrom<TError>(error);
         });
         Assert.InRange(allocated, 0, 500_000 + 100 * bytes.Length);
-    });
+    }, iter: 2000);
 }

@@ -35,7 +35,9 @@ public sealed class HttpTransportTests : IDisposable
         mRig.Until(() => peer.Frames.Count == 2);
 
         Assert.Equal(["/test_connect.html", "/game/api/v1/request/server.batch", "/game/api/v1/request/payment/c"], mPaths);
-        Assert.Equal("""{"t":"server.batch","id":-100,"data":{"list":[{"t":"a"},{"t":"b"}]}}""", Encoding.UTF8.GetString(peer.Frames.First()));
+        Assert.Equal(
+            """{"t":"server.batch","id":-100,"data":{"list":[{"t":"a"},{"t":"b"}]}}""",
+            Encoding.UTF8.GetString(peer.Frames.First()));
     }
 
     [Fact]

@@ -10,7 +10,8 @@ public class KcpEngineTests
     private const string GO_PATH = "/usr/share/gocode";
 
     private static readonly KcpSettings s_Settings = KcpConnection.EngineSettings;
-    private static readonly byte[][] s_Messages = [.. Enumerable.Range(0, 300).Select(index => Noise(1 + index * 47 % 4000, index))];
+    private static readonly byte[][] s_Messages =
+        [.. Enumerable.Range(0, 300).Select(index => Noise(1 + index * 47 % 4000, index))];
 
     private readonly List<byte[]> mSent = [];
 
@@ -70,7 +71,8 @@ public class KcpEngineTests
 
         Assert.Empty(Reaction(engine, Segment(KcpCommand.WindowTell, window: 0)));
         Assert.Equal([(KcpCommand.WindowAsk, 0u)], Reaction(engine, Segment(KcpCommand.WindowTell, window: 0), now: 7000));
-        Assert.Equal([(KcpCommand.WindowTell, 0u), (KcpCommand.Push, 0u)], Reaction(engine, Segment(KcpCommand.WindowAsk), now: 7010));
+        Assert.Equal(
+            [(KcpCommand.WindowTell, 0u), (KcpCommand.Push, 0u)], Reaction(engine, Segment(KcpCommand.WindowAsk), now: 7010));
     }
 
     [Fact]
@@ -122,7 +124,8 @@ public class KcpEngineTests
             var now = (uint)clock.ElapsedMilliseconds;
             engine.Update(now);
             peer.StandardInput.WriteLine(string.Join(' ', forth.TakeArrivals().Select(Convert.ToHexString)));
-            foreach (var packet in Assert.IsType<string>(peer.StandardOutput.ReadLine()).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            var answer = Assert.IsType<string>(peer.StandardOutput.ReadLine());
+            foreach (var packet in answer.Split(' ', StringSplitOptions.RemoveEmptyEntries))
                 back.Send(Hex(packet));
             back.TakeArrivals().ForEach(packet => Assert.Equal(0, engine.Input(packet, now)));
             echoed.AddRange(Drain(engine));

@@ -17,7 +17,8 @@ public sealed class KcpTransportTests : IDisposable
     [Fact]
     public void Messages_are_framed_and_cut_as_the_server_expects()
     {
-        var frames = FramesOf(4, transport => Array.ForEach([100, 1170, 1171, 2337], size => transport.SendMessage(OfSize(size))));
+        var frames = FramesOf(4, transport =>
+            Array.ForEach([100, 1170, 1171, 2337], size => transport.SendMessage(OfSize(size))));
 
         Assert.Equal([.. Hex("03 04 68000000"), .. Pack(OfSize(100))], frames[0]);
         Assert.Equal(
@@ -31,7 +32,9 @@ public sealed class KcpTransportTests : IDisposable
         var frames = FramesOf(6, transport => transport.SendBatch([.. new[] { 499, 499, 499, 1172, 1171, 99 }.Select(OfSize)]));
 
         Assert.Equal([.. Hex("07 f40100 04"), .. Pack(OfSize(499)), .. Hex("f40100 04"), .. Pack(OfSize(499))], frames[0]);
-        Assert.Equal([(7, 1007), (7, 504), (5, 1175), (5, 10), (7, 1176), (7, 104)], frames.Select(frame => ((int)frame[0], frame.Length)));
+        Assert.Equal(
+            [(7, 1007), (7, 504), (5, 1175), (5, 10), (7, 1176), (7, 104)],
+            frames.Select(frame => ((int)frame[0], frame.Length)));
     }
 
     [Theory]
@@ -66,7 +69,8 @@ public sealed class KcpTransportTests : IDisposable
     {
         // It fills the buffer to its last byte, with numbers that hardly repeat.
         var random = new Random(1);
-        var message = new TrelkObject { ["l"] = Enumerable.Range(0, 1136).Select(_ => random.NextDouble() * random.Next()).ToList(), ["x"] = "ab" };
+        var numbers = Enumerable.Range(0, 1136).Select(_ => random.NextDouble() * random.Next()).ToList();
+        var message = new TrelkObject { ["l"] = numbers, ["x"] = "ab" };
         mRig.Config.MinMessageBytesToCompress = 0;
         Assert.Equal(10240 - 5, Pack(message).Length);
         Assert.True(Deflate(Pack(message)).Length > Pack(message).Length);
@@ -83,8 +87,8 @@ public sealed class KcpTransportTests : IDisposable
         byte[][] contents =
         [
             Content(payload, KcpOpCode.TrelkRequest), Content(payload, KcpOpCode.TrelkResponseCompressed), [5, 0],
-            Content(payload, length: payload.Length + 1), Content(payload, length: payload.Length - 1), Content(payload, length: -1),
-            Content([7]),
+            Content(payload, length: payload.Length + 1), Content(payload, length: payload.Length - 1),
+            Content(payload, length: -1), Content([7]),
         ];
         Array.ForEach<byte[]>([[], [2], [9, 9], [1, 0, 0]], peer.SendDatagram);
         peer.SendDatagram([2, .. Content(Pack(Envelope(1)))]);

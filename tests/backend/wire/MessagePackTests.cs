@@ -35,7 +35,10 @@ public class MessagePackTests
     [Fact]
     public void Records_decimals_and_other_maps_are_written_too() => Assert.Equal(
         Hex("81 a6 706172616d73 93 80 cb3ff8000000000000 81 01 02"),
-        Pack(new() { ["params"] = new object[] { new TrelkObjectTests.Record([]), 1.5m, new Dictionary<int, int> { [1] = 2 } } }));
+        Pack(new()
+        {
+            ["params"] = new object[] { new TrelkObjectTests.Record([]), 1.5m, new Dictionary<int, int> { [1] = 2 } },
+        }));
 
     [Theory]
     [InlineData("e0", -32)]
@@ -61,12 +64,12 @@ public class MessagePackTests
     public void Any_message_agrees_with_another_implementation() => AnyMessage.Sample(AssertAgreesWithOracle);
 
     [Fact]
-    public void Lengths_take_the_same_header_as_in_another_implementation() => Assert.All([15, 16, 31, 32, 255, 256, 65535, 65536], count =>
+    public void Length_headers_match_the_oracle() => Assert.All([15, 16, 31, 32, 255, 256, 65535, 65536], count =>
     {
         var message = new TrelkObject(Enumerable.Range(3, count).Select(key => KeyValuePair.Create($"{key}", (object?)null)));
         (message["3"], message["4"]) = (new string('x', count), new object?[count]);
 
-        Assert.True(Oracle.Serialize<object>(message, ContractlessStandardResolver.Options).AsSpan().SequenceEqual(Pack(message)));
+        Assert.Equal(Oracle.Serialize<object>(message, ContractlessStandardResolver.Options), Pack(message));
         AssertAgreesWithOracle(message);
     });
 
@@ -77,7 +80,8 @@ public class MessagePackTests
         var message = new TrelkObject { ["t"] = "user.login", ["id"] = 1 };
         byte[] buffer = [9, 8, 7, 6];
 
-        Assert.Equal(Hex("0908 82 a174 aa757365722e6c6f67696e a26964 01"), serializer.Serialize(ref buffer, 2, message).ToArray());
+        var written = serializer.Serialize(ref buffer, 2, message);
+        Assert.Equal(Hex("0908 82 a174 aa757365722e6c6f67696e a26964 01"), written.ToArray());
         Assert.Equal(buffer.Length, serializer.MaxUsedBufferSize);
         Assert.Equal(0, BytesAllocatedBy(() => serializer.Serialize(ref buffer, message)));
     }
@@ -112,6 +116,7 @@ public class MessagePackTests
     {
         var theirReading = Oracle.Deserialize<object>(Pack(message));
         var ourReading = MessagePackDeserializer.Parse(Oracle.Serialize<object>(message, ContractlessStandardResolver.Options));
-        Assert.All([theirReading, ourReading], reading => Assert.Equal(message.ToJSONString(), TrelkObject.ConvertToJSONString(reading)));
+        Assert.All([theirReading, ourReading], reading =>
+            Assert.Equal(message.ToJSONString(), TrelkObject.ConvertToJSONString(reading)));
     }
 }

@@ -35,7 +35,8 @@ public class TrelkObjectTests
     public void Conversions_ignore_the_culture_of_the_device()
     {
         var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture =
+            new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         try
         {
             var map = new TrelkObject { ["text"] = "1.5", ["number"] = 1.5 };
@@ -72,7 +73,8 @@ public class TrelkObjectTests
         Assert.All<TrelkObject?>(
             [null, new() { ["a"] = 1L, ["b"] = null }, new() { ["a"] = 1, ["c"] = null }, new(map) { ["c"] = 1 }],
             other => Assert.False(TrelkObject.ContentEquals(map, other)));
-        Assert.False(TrelkObject.ContentEquals(new TrelkObject { ["a"] = map }, new TrelkObject { ["a"] = new TrelkObject(map) }));
+        Assert.False(TrelkObject.ContentEquals(
+            new TrelkObject { ["a"] = map }, new TrelkObject { ["a"] = new TrelkObject(map) }));
     }
 
     [Fact]
@@ -118,7 +120,8 @@ public class TrelkObjectTests
             },
         };
 
-        const string Masked = """{"ckey":"***","data":[{"password":"***","name":"Ann"},{"token":"***","auth":"***","authInt":"***"}]}""";
+        const string Masked =
+            """{"ckey":"***","data":[{"password":"***","name":"Ann"},{"token":"***","auth":"***","authInt":"***"}]}""";
         Assert.Equal((Masked, Masked), (LogMask.ToLogText(message), message.ToStandardJSONString()));
         Assert.Equal("secret", message["ckey"]);
     }

@@ -40,7 +40,8 @@ public sealed partial class HttpTransport
 
         // Server tables can name message types, and an address or ".." in one would take the token elsewhere.
         var baseUrl = session.BaseUrl;
-        if (!Uri.TryCreate(baseUrl, type, out var uri) || !uri.AbsoluteUri.StartsWith(baseUrl.AbsoluteUri, StringComparison.Ordinal))
+        if (!Uri.TryCreate(baseUrl, type, out var uri) ||
+            !uri.AbsoluteUri.StartsWith(baseUrl.AbsoluteUri, StringComparison.Ordinal))
         {
             _logger.LogError("DoSendRequest refused: the message type {0} leads outside {1}", type, baseUrl);
             return;
@@ -78,7 +79,8 @@ public sealed partial class HttpTransport
             await response.Content.LoadIntoBufferAsync(WireLimits.MAX_MESSAGE_BYTES, token);
             return (response.StatusCode, await response.Content.ReadAsStringAsync(token));
         }
-        catch (Exception error) when (error is HttpRequestException or InvalidOperationException && !token.IsCancellationRequested)
+        catch (Exception error)
+            when (error is HttpRequestException or InvalidOperationException && !token.IsCancellationRequested)
         {
             _logger.LogWarning("The reply from {0} was dropped: {1}", uri, error.Message);
             return (response.StatusCode, null);

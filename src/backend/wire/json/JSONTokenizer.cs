@@ -212,6 +212,8 @@ public sealed class JSONTokenizer
             return integer == (int)integer ? LooseValues.Box((int)integer) : integer;
 
         var number = float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
-        return float.IsFinite(number) ? number : throw Error($"Number {number.ToString(CultureInfo.InvariantCulture)} is not valid!");
+        return float.IsFinite(number)
+            ? number
+            : throw Error($"Number {number.ToString(CultureInfo.InvariantCulture)} is not valid!");
     }
 }

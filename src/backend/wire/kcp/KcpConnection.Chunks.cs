@@ -20,7 +20,8 @@ public sealed partial class KcpConnection
     {
         if (content.Length > MAX_CHUNKED_SIZE)
         {
-            _logger.LogError("KcpConnection: a message of {0} bytes was not sent; the limit is {1}", content.Length, MAX_CHUNKED_SIZE);
+            _logger.LogError(
+                "KcpConnection: a message of {0} bytes was not sent; the limit is {1}", content.Length, MAX_CHUNKED_SIZE);
             return;
         }
 

@@ -125,7 +125,8 @@ public sealed partial class KcpConnection
                 DisconnectWithWarning("KCP: received invalid header {0} while Connected. Disconnecting the connection.", header);
                 break;
             case (KcpState.Authenticated, KcpHeader.Handshake):
-                DisconnectWithWarning("KCP: received invalid header {0} while Authenticated. Disconnecting the connection.", header);
+                DisconnectWithWarning(
+                    "KCP: received invalid header {0} while Authenticated. Disconnecting the connection.", header);
                 break;
             case (KcpState.Authenticated, KcpHeader.Data):
                 HandleReliableData(content);

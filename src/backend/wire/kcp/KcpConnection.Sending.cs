@@ -53,7 +53,7 @@ public sealed partial class KcpConnection
         SendGathered(batch[..gathered]);
     }
 
-    /// <summary>Fills in the length after the opcode. Unlike the server's, the client's length counts its own four bytes.</summary>
+    /// <summary>Fills in the length after the opcode. Unlike the server's, it counts its own four bytes.</summary>
     internal static void WriteRequestLength(Span<byte> content) => BytesUtil.WriteInt(content, 1, content.Length - 1);
 
     private bool CanSend()
@@ -86,7 +86,8 @@ public sealed partial class KcpConnection
         if (size > _kcpSendBuffer.Length)
         {
             _logger.LogError(
-                "SendReliable failed. Message length ({0} bytes) is greater than the buffer size ({1})", size, _kcpSendBuffer.Length);
+                "SendReliable failed. Message length ({0} bytes) is greater than the buffer size ({1})",
+                size, _kcpSendBuffer.Length);
             return;
         }
 

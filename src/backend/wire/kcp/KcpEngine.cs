@@ -88,7 +88,8 @@ public sealed partial class KcpEngine(uint conversation, KcpSettings settings, A
         return 0;
     }
 
-    private void Append(KcpCommand command, uint timestamp = 0, uint number = 0, byte fragment = 0, ReadOnlySpan<byte> data = default)
+    private void Append(
+        KcpCommand command, uint timestamp = 0, uint number = 0, byte fragment = 0, ReadOnlySpan<byte> data = default)
     {
         if (mPacketLength + KcpSegmentHeader.SIZE + data.Length > mPacket.Length)
             TransmitPacket();

@@ -16,7 +16,8 @@ internal enum KcpCommand : byte
 /// <param name="Window">How many more segments the sender has room for.</param>
 /// <param name="Unacknowledged">The number the sender expects next: it has everything before it.</param>
 internal readonly record struct KcpSegmentHeader(
-    uint Conversation, KcpCommand Command, byte Fragment, ushort Window, uint Timestamp, uint Number, uint Unacknowledged, uint Length)
+    uint Conversation, KcpCommand Command, byte Fragment, ushort Window, uint Timestamp, uint Number,
+    uint Unacknowledged, uint Length)
 {
     public const int SIZE = 24;
 

@@ -144,7 +144,8 @@ public sealed class KcpTransport(TrelkConfig config, TrelkAnalyticsTracker analy
     }
 
     /// <summary>Queues the close behind the received messages, so that the server's last words are still delivered.</summary>
-    private void ReportEnd(KcpConnection connection) => _messageProcessingSemaphore.Enqueue(() => OnClientDisconnected(connection));
+    private void ReportEnd(KcpConnection connection) =>
+        _messageProcessingSemaphore.Enqueue(() => OnClientDisconnected(connection));
 
     private void OnClientDisconnected(KcpConnection connection)
     {
@@ -212,7 +213,8 @@ public sealed class KcpTransport(TrelkConfig config, TrelkAnalyticsTracker analy
         if (length <= size - CONTENT_PREFIX_SIZE)
             return length < 0 ? null : Decode(content, CONTENT_PREFIX_SIZE, length, compressed);
 
-        _logger.LogError("ProcessMessage - Message length (${0} bytes) is greater than the buffer size (${1} bytes)", length, size);
+        _logger.LogError(
+            "ProcessMessage - Message length (${0} bytes) is greater than the buffer size (${1} bytes)", length, size);
         return null;
     }
 }

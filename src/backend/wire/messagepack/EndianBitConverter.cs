@@ -1,6 +1,6 @@
 namespace Quibra;
 
-/// <summary>Builds every conversion on the two steps that depend on the byte order; floats travel as their bit patterns.</summary>
+/// <summary>Builds every conversion on the two steps that depend on the byte order.</summary>
 public abstract class EndianBitConverter : IBitConverter
 {
     public static BigEndianBitConverter Big { get; } = new();

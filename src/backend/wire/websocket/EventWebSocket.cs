@@ -121,7 +121,7 @@ internal sealed class EventWebSocket
                 var payload = new byte[frame.Length];
                 await stream.ReadExactlyAsync(payload, token);
                 if (frame.OpCode == WebSocketOpCode.Close)
-                    return payload.Length < 2 ? "Closed by the server" : $"Closed by the server ({EndianBitConverter.Big.ToUInt16(payload, 0)})";
+                    return $"Closed by the server ({(payload is [var high, var low, ..] ? (high << 8) | low : 0)})";
                 await HandlePingOrPong(frame.OpCode, payload);
                 continue;
             }
@@ -164,7 +164,8 @@ internal sealed class EventWebSocket
     }
 
     private Task SendClose(WebSocketCloseStatus status) =>
-        Write(Interlocked.Exchange(ref mOpenStream, null), WebSocketOpCode.Close, EndianBitConverter.Big.GetBytes((ushort)status));
+        Write(Interlocked.Exchange(ref mOpenStream, null), WebSocketOpCode.Close,
+            EndianBitConverter.Big.GetBytes((ushort)status));
 
     private Task Write(Stream? stream, WebSocketOpCode opCode, byte[] payload) => stream is null
         ? Task.CompletedTask

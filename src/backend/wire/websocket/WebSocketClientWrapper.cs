@@ -105,7 +105,8 @@ public sealed class WebSocketClientWrapper(int receiveBufferSize, int messageBuf
     {
         var buffer = new byte[receiveBufferSize];
         var message = new WebSocketMessageBuffer(messageBufferSize);
-        while (await session.Socket.ReceiveAsync(buffer.AsMemory(), session.Token) is { MessageType: not WebSocketMessageType.Close } piece)
+        while (await session.Socket.ReceiveAsync(buffer.AsMemory(), session.Token)
+            is { MessageType: not WebSocketMessageType.Close } piece)
         {
             message.Append(buffer.AsSpan(0, piece.Count));
             if (!piece.EndOfMessage)

@@ -35,11 +35,14 @@ internal readonly record struct WebSocketFrame(WebSocketOpCode OpCode, bool IsFi
         if (second >= TWO_BYTE_LENGTH)
         {
             await stream.ReadExactlyAsync(scratch.AsMemory(0, second == TWO_BYTE_LENGTH ? 2 : 8), token);
-            length = second == TWO_BYTE_LENGTH ? EndianBitConverter.Big.ToUInt16(scratch, 0) : EndianBitConverter.Big.ToInt64(scratch, 0);
+            length = second == TWO_BYTE_LENGTH
+                ? EndianBitConverter.Big.ToUInt16(scratch, 0)
+                : EndianBitConverter.Big.ToInt64(scratch, 0);
         }
 
         var frame = new WebSocketFrame((WebSocketOpCode)(first & OP_CODE_BITS), (first & FINAL_BIT) != 0, length);
-        return Enum.IsDefined(frame.OpCode) && length >= 0 && (!frame.IsControl || frame is { IsFinal: true, Length: <= MAX_SHORT_LENGTH })
+        var fitsItsKind = !frame.IsControl || frame is { IsFinal: true, Length: <= MAX_SHORT_LENGTH };
+        return Enum.IsDefined(frame.OpCode) && length >= 0 && fitsItsKind
             ? frame
             : throw new InvalidDataException($"The server's frame is malformed: {frame}");
     }

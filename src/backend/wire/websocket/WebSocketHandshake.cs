@@ -43,11 +43,13 @@ internal static class WebSocketHandshake
     }
 
     /// <summary>The proof that a server understood the handshake. SHA-1 protects nothing here.</summary>
-    public static string AcceptKey(string key) => Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + ACCEPT_SUFFIX)));
+    public static string AcceptKey(string key) =>
+        Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + ACCEPT_SUFFIX)));
 
     private static bool IsAccepted(HttpResponseMessage response, string key)
     {
-        string? Header(string name) => response.Headers.NonValidated.TryGetValues(name, out var values) ? values.ToString() : null;
+        string? Header(string name) =>
+            response.Headers.NonValidated.TryGetValues(name, out var values) ? values.ToString() : null;
 
         return response.StatusCode == HttpStatusCode.SwitchingProtocols &&
             response.Headers.Connection.Contains("Upgrade", StringComparer.OrdinalIgnoreCase) &&

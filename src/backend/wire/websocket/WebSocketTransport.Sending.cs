@@ -90,10 +90,11 @@ public sealed partial class WebSocketTransport
 
         var message = outgoing.Messages[0];
         var frame = SerializeMessage(message);
+        var isPayment = message.SafeGetString("t").StartsWith("payment/", StringComparison.Ordinal);
         lock (_lock)
         {
             // Begun before the frame leaves, or a quick answer could come too early to stop it.
-            if (_sendMessages.All(queued => queued.IsBatch) && !message.SafeGetString("t").StartsWith("payment/", StringComparison.Ordinal))
+            if (_sendMessages.All(queued => queued.IsBatch) && !isPayment)
                 StartCheckConnection(socket);
         }
         socket.SendRequest(frame);

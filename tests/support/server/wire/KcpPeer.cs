@@ -44,7 +44,8 @@ public sealed class KcpPeer : WirePeer
         var payload = Pack(envelope, out var compressed);
         if (payload.Length <= MAX_PAYLOAD_SIZE)
         {
-            SendReliable(KcpHeader.Data, Content(payload, compressed ? KcpOpCode.TrelkResponseCompressed : KcpOpCode.TrelkResponse));
+            var opCode = compressed ? KcpOpCode.TrelkResponseCompressed : KcpOpCode.TrelkResponse;
+            SendReliable(KcpHeader.Data, Content(payload, opCode));
             return;
         }
 

@@ -3,7 +3,7 @@ using Quibra.Trelk;
 
 namespace Quibra.Testing.Server;
 
-/// <summary>The server's side of the KCP transport. When it stalls it still acknowledges packets, but answers no handshake.</summary>
+/// <summary>The server's side of the KCP transport. When it stalls it acknowledges packets, but no handshake.</summary>
 public sealed class KcpWireListener : WireListener
 {
     private readonly UdpLoop mUdp = new();
@@ -13,7 +13,7 @@ public sealed class KcpWireListener : WireListener
 
     public ushort Port => mUdp.Port;
 
-    /// <summary>Every client that has knocked, admitted or not.</summary>
+    /// <summary>Hears of every client that knocks, admitted or not.</summary>
     public Action<KcpPeer>? Knocked { get; set; }
 
     public override void AddTo(TrelkConfig config) => config.ServerUdpUrls.Add(new("127.0.0.1", Port));

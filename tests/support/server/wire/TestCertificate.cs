@@ -28,7 +28,7 @@ public static class TestCertificate
 
     private static async ValueTask<Stream> ConnectToLoopback(SocketsHttpConnectionContext context, CancellationToken token)
     {
-        if (!context.InitialRequestMessage.RequestUri?.IsLoopback ?? true)
+        if (context.InitialRequestMessage.RequestUri is not { IsLoopback: true })
             throw new SocketException((int)SocketError.HostUnreachable);
 
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Quibra.Testing.Server;
 
-/// <summary>A loopback datagram socket that is read by a thread of its own, so that a busy thread pool cannot starve it.</summary>
+/// <summary>A loopback datagram socket with a thread of its own, which a busy thread pool cannot starve.</summary>
 internal sealed class UdpLoop : IDisposable
 {
     private static readonly TimeSpan s_TickInterval = TimeSpan.FromMilliseconds(5);
