@@ -20,9 +20,14 @@ public sealed class KcpWireListener : WireListener
 
     protected override void Stop() => mUdp.Dispose();
 
+    /// <summary>Whether it begins with a client's very first segment: a push numbered 0 that acknowledges nothing.</summary>
+    private static bool OpensConnection(byte[] datagram) =>
+        datagram is [_, _, _, _, _, 81, ..] and { Length: > 24 } && !datagram.AsSpan(13, 8).ContainsAnyExcept((byte)0);
+
     private void Receive(byte[] datagram, EndPoint sender)
     {
-        if (!mClients.TryGetValue(sender, out var peer))
+        // The system gives a new client the port of a past one often enough: once in a few hundred connections.
+        if (!mClients.TryGetValue(sender, out var peer) || (!peer.IsOpen && OpensConnection(datagram)))
             mClients[sender] = peer = new KcpPeer(this, reply => mUdp.Send(reply, sender), OnHandshake);
         peer.Input(datagram);
     }
