@@ -23,4 +23,21 @@ public sealed record RunOptions
 
     /// <summary>Runs when the engine is up and the game is not: the moment to write preferences.</summary>
     public Action? BeforeStart { get; init; }
+
+    /// <summary>A player who has come as far as a level, with so many of each booster, and has seen the overlays unless asked.</summary>
+    /// <param name="alsoStore">Writes further preferences.</param>
+    public static RunOptions AtLevel(int level, int boosters = 3, bool overlays = false, Action? alsoStore = null) => new()
+    {
+        BeforeStart = () =>
+        {
+            Prefs.SetString(GlobalGameData.SAVEDATA_INSTALL_TIME, $"{Time.UtcNow.Ticks}");
+            Prefs.SetInt("quibra_olvani_game_state", (int)GlobalGameData.GameStates.Other);
+            Prefs.SetInt(GlobalGameData.SAVEDATA_LEVEL, level);
+            foreach (string booster in (string[])["hint", "shuffle", "images"])
+                Prefs.SetInt($"quibra_olvani_booster_{booster}", boosters);
+            foreach (string overlay in overlays ? [] : (string[])["hint", "shuffle", "images", "bomb"])
+                Prefs.SetInt($"savedata_tutor_{overlay}_showed", 1);
+            alsoStore?.Invoke();
+        },
+    };
 }

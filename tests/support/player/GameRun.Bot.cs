@@ -1,0 +1,6 @@
+namespace Quibra.Testing.Player;
+
+public sealed partial class GameRun
+{
+    public Bot Bot => field ??= new Bot(this);
+}
