@@ -16,6 +16,9 @@ public static class Startup
     public static void Run(GameSettings settings, OutsideServices services)
     {
         Settings = settings;
+        AppConfig.ProbeHost = settings.ProbeHost;
+        AppConfig.ContentHost = settings.ContentHost;
+        AppConfig.PagesSite = settings.PagesSite;
         AttachAdsAndAnalytics(settings.Keys, services);
         InstallAppServices(settings, services);
         new EngineTrelkServicesFactory(settings.Backend, services.AdvertisingId).Install();
