@@ -14,10 +14,10 @@ public static class StandIns
         Notifications = new StandInNotifications(),
         Push = new StandInPush(),
         LoadingTelemetry = new LoadingTelemetryStandIn(),
-        Mediation = new MediationStandIn(hasAds: settings.Ads != AdsMode.None),
+        Mediation = new StandInMediation(hasAds: settings.Ads != AdsMode.None),
         RewardedAdsOnly = settings.Ads == AdsMode.Rewarded,
-        ProductAnalytics = new ProductAnalyticsStandIn(),
-        Metrics = new MetricsStandIn(),
-        Attribution = new AttributionStandIn(),
+        ProductAnalytics = new StandInProductAnalytics(),
+        Metrics = new StandInMetrics(),
+        Attribution = new StandInAttribution(),
     };
 }

@@ -3,7 +3,7 @@ using Quibra.game;
 namespace Quibra.Desktop;
 
 /// <summary>Writes what the product-analytics service would get to the log, except the key and the player's id.</summary>
-public sealed class ProductAnalyticsStandIn : IProductAnalyticsSdk
+public sealed class StandInProductAnalytics : IProductAnalyticsSdk
 {
     public long SessionId => 0;
 
@@ -24,5 +24,5 @@ public sealed class ProductAnalyticsStandIn : IProductAnalyticsSdk
 
     public void AddUserProperty(string name, double amount) => Write($"profile {name} += {amount}");
 
-    private static void Write(string line) => Log.Info($"[ProductAnalyticsStandIn] {line}");
+    private static void Write(string line) => Log.Info($"[StandInProductAnalytics] {line}");
 }

@@ -3,7 +3,7 @@ using Quibra.game;
 namespace Quibra.Desktop;
 
 /// <summary>Answers every load in the next frame, as a real unit would some time later.</summary>
-internal abstract class AdUnitStandIn(string format, bool hasAds) : IAdUnit
+internal abstract class StandInAdUnit(string format, bool hasAds) : IAdUnit
 {
     protected static readonly AdError NoAd = new(1, "The stand-in has no ad.");
 

@@ -3,7 +3,7 @@ using Quibra.game;
 namespace Quibra.Desktop;
 
 /// <summary>Writes what the attribution service would get to the log, and attributes the install to nobody.</summary>
-public sealed class AttributionStandIn : IAttributionSdk
+public sealed class StandInAttribution : IAttributionSdk
 {
     public AttributionRecord? Attribution => null;
 
@@ -21,5 +21,5 @@ public sealed class AttributionStandIn : IAttributionSdk
         Write($"sharing with {partner}", options);
 
     private static void Write(string what, params (string Key, string Value)[] pairs) =>
-        Log.Info($"[AttributionStandIn] {what}{string.Concat(pairs.Select(pair => $" {pair.Key}={pair.Value}"))}");
+        Log.Info($"[StandInAttribution] {what}{string.Concat(pairs.Select(pair => $" {pair.Key}={pair.Value}"))}");
 }

@@ -3,7 +3,7 @@ using Quibra.game;
 namespace Quibra.Desktop;
 
 /// <summary>Shows the placeholder as an interstitial or, when it pays, as a rewarded ad.</summary>
-internal sealed class FullScreenStandIn(string format, bool hasAds, bool pays) : AdUnitStandIn(format, hasAds), IRewardedAdUnit
+internal sealed class StandInFullScreen(string format, bool hasAds, bool pays) : StandInAdUnit(format, hasAds), IRewardedAdUnit
 {
     public event Action<string>? Ready { add { } remove { } }
 

@@ -3,12 +3,12 @@ using Quibra.game;
 namespace Quibra.Desktop;
 
 /// <summary>A labelled strip in the room that every screen leaves to the banner.</summary>
-internal sealed class BannerStandIn : AdUnitStandIn, IBannerAdUnit
+internal sealed class StandInBanner : StandInAdUnit, IBannerAdUnit
 {
     private SceneObject? mStrip;
     private bool mWanted;
 
-    public BannerStandIn(bool hasAds) : base("banner", hasAds) => Loaded += _ => Refresh();
+    public StandInBanner(bool hasAds) : base("banner", hasAds) => Loaded += _ => Refresh();
 
     public void Display()
     {

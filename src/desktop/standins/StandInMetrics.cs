@@ -3,10 +3,10 @@ using Quibra.game;
 namespace Quibra.Desktop;
 
 /// <summary>Writes what the second analytics service would get to the log.</summary>
-public sealed class MetricsStandIn : IMetricsSdk
+public sealed class StandInMetrics : IMetricsSdk
 {
     public void ReportEvent(string name, IReadOnlyDictionary<string, object?>? properties) =>
-        Log.Info($"[MetricsStandIn] event {name} {Json.Write(properties)}");
+        Log.Info($"[StandInMetrics] event {name} {Json.Write(properties)}");
 
-    public void ReportAdRevenue(MetricsAdRevenue revenue) => Log.Info($"[MetricsStandIn] {revenue}");
+    public void ReportAdRevenue(MetricsAdRevenue revenue) => Log.Info($"[StandInMetrics] {revenue}");
 }
