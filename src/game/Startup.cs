@@ -15,6 +15,15 @@ public static class Startup
     /// <summary>Call once, on the main thread of a running engine.</summary>
     public static void Run(GameSettings settings, OutsideServices services)
     {
+        Connect(settings, services);
+        Scenes.Register(SceneNames.LOADING, () => LoadingScene.Build(services.LoadingTelemetry));
+        Scenes.Register(SceneNames.MAIN, MainScene.Build);
+        Scenes.Load(SceneNames.LOADING);
+    }
+
+    /// <summary>Hands the settings and the services to the parts that use them.</summary>
+    internal static void Connect(GameSettings settings, OutsideServices services)
+    {
         Settings = settings;
         AppConfig.ProbeHost = settings.ProbeHost;
         AppConfig.ContentHost = settings.ContentHost;
@@ -22,10 +31,6 @@ public static class Startup
         AttachAdsAndAnalytics(settings.Keys, services);
         InstallAppServices(settings, services);
         new EngineTrelkServicesFactory(settings.Backend, services.AdvertisingId).Install();
-
-        Scenes.Register(SceneNames.LOADING, () => LoadingScene.Build(services.LoadingTelemetry));
-        Scenes.Register(SceneNames.MAIN, MainScene.Build);
-        Scenes.Load(SceneNames.LOADING);
     }
 
     private static void InstallAppServices(GameSettings settings, OutsideServices services)

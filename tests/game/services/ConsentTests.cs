@@ -8,18 +8,26 @@ public sealed class ConsentTests
 {
     private const string ACCEPTED = "savedata_gdpr_accepted";
 
+    private const string LOCALES = """
+        { "IDS": [
+          { "language_code": "en", "localization_file": "en", "is_default": 1 },
+          { "language_code": "de", "localization_file": "de", "tos": 1 }
+        ] }
+        """;
+
     [Theory]
     [InlineData(false, 1, true, false, "de-DE", false)]
     [InlineData(true, 1, true, false, "en-US", true)]
     [InlineData(true, 1, true, true, "de-DE", false)]
     [InlineData(true, 1, false, false, "de-DE", false)]
     [InlineData(true, 0, false, true, "de-DE", true)]
-    [InlineData(true, 0, true, false, "ru-RU", false)]
+    [InlineData(true, 0, true, false, "en-US", false)]
     public void The_screen_appears_only_when_consent_is_required_and_the_configured_rule_asks_for_it(
         bool required, int askNewPlayers, bool newPlayer, bool acceptedBefore, string locale, bool shown) => Use(
         rig =>
         {
             rig.SetResource("platforms/android/GameConfig", $$"""{ "GDPRShowPopupByApplovin": {{askNewPlayers}} }""");
+            rig.SetResource("loca/lang_ids", LOCALES);
             Open(rig, required ? ConsentMode.Required : ConsentMode.NotRequired);
             if (newPlayer)
                 GDPRManager.SetNeedShowGDPR();

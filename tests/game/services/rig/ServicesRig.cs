@@ -86,6 +86,7 @@ internal sealed class ServicesRig : HeadlessHost
         var keys = new SdkKeys { Mediation = "ads-key", ProductAnalyticsLive = "live-key", ProductAnalyticsTest = "test-key", Push = "push-id" };
         Startup.Connect(new GameSettings { Keys = keys }, Recorded.Watch(Services));
         Scenes.Add(new PrefsHelper());
+        LocalizationManager.Init();
         GlobalGameData.Init();
         RunUntil(() => GlobalGameData.Inited);
         AwaitOutside(() => TestLogic.Instance.Initialized);
