@@ -8,7 +8,7 @@ public sealed class ForcedDisconnectTests : LiveConnection
     private const int DISCONNECTS = 200;
 
     private readonly HurriedClock mClock = new();
-    private readonly List<WeakReference> mTransports = [];
+    private readonly List<Transport> mTransports = [];
 
     [Theory]
     [MemberData(nameof(LiveAccountTests.Transports), MemberType = typeof(LiveAccountTests))]
@@ -37,15 +37,17 @@ public sealed class ForcedDisconnectTests : LiveConnection
         Assert.Equal((DISCONNECTS, DISCONNECTS, handlers), (failures, callbacks, CountHandlers()));
         Assert.Empty(Communicator.Requests);
 
-        // Counted before any collection, since a finalizer would close a socket that was merely forgotten.
+        // Counted while the transports are held, since a finalizer would close a socket that was merely forgotten.
         Communicator.Disconnect();
         Services.RunUntil(() => CountSockets() <= sockets && mClock.RunningTimers == 0);
 
         // A task that still ran, or a handler that was still subscribed, would keep its transport alive.
+        var released = mTransports.ConvertAll(made => new WeakReference(made));
+        mTransports.Clear();
         Services.RunUntil(() =>
         {
             GC.Collect();
-            return !mTransports.Exists(made => made.IsAlive);
+            return !released.Exists(made => made.IsAlive);
         });
     }
 
@@ -65,9 +67,8 @@ public sealed class ForcedDisconnectTests : LiveConnection
 
     private Transport CreateTransport(TransportKind kind)
     {
-        var transport = TrelkClient.CreateTransport(kind, Context.Config);
-        mTransports.Add(new WeakReference(transport));
-        return transport;
+        mTransports.Add(TrelkClient.CreateTransport(kind, Context.Config));
+        return mTransports[^1];
     }
 
     /// <summary>The real clock, but the transports' short ticks come at once; it also counts the live timers.</summary>
