@@ -1,6 +1,8 @@
 namespace Quibra.Generator;
 
-/// <summary>Designs the levels: each new thing comes alone on an easy board, and between them the effort rises in waves.</summary>
+/// <summary>
+/// Designs the levels: each new thing comes alone on an easy board, and between them the effort rises in waves.
+/// </summary>
 internal sealed class LevelCurve(int seed)
 {
     public const int LEVELS = 500;
@@ -54,16 +56,25 @@ internal sealed class LevelCurve(int seed)
         double maturity = 1 - Math.Exp(-2 * number / LEVELS_TO_MATURE);
         double wave = s_Wave[(number - 1) % s_Wave.Length];
 
-        int size = (int)Math.Round(wave * (1.8 + 0.5 * maturity) + 0.5 * maturity + (mRandom.NextDouble() - 0.5) * 0.9);
+        int size = (int)Math.Round(wave * (1.8 + 0.55 * maturity) + 0.35 * maturity + (mRandom.NextDouble() - 0.5) * 0.9);
         int difficulty = Math.Min(s_Difficulties[Math.Clamp(size, 0, 3)], earlier.Max(level => level.Difficulty));
 
         Slide[] slides = [.. earlier.Select(level => level.Slide).Distinct().Except([Slide.None, earlier[^1].Slide])];
         Slide slide = Happens(0.4 + 0.3 * maturity) ? slides[mRandom.Next(slides.Length)] : Slide.None;
 
         // Bombs are a change of pace, so a rest has none and neither has the level after one with bombs.
-        bool hasBombs = wave > 0 && earlier[^1].Bombs == 0 && Happens(0.35 + 0.3 * maturity);
-        return new Level(difficulty, slide, hasBombs ? 1 + mRandom.Next(earlier.Max(level => level.Bombs)) : 0);
+        bool mayHaveBombs = wave > 0 && earlier[^1].Bombs == 0;
+        int bombs = mayHaveBombs ? DrawBombs(difficulty, maturity, earlier.Max(level => level.Bombs)) : 0;
+        return new Level(difficulty, slide, bombs);
     }
+
+    // On a large board it is mostly luck whether a bomb can be dug out in time.
+    private int DrawBombs(int difficulty, double maturity, int most) => difficulty switch
+    {
+        <= 10 when Happens(0.45 + 0.25 * maturity) => 1 + mRandom.Next(most),
+        12 when Happens(0.3 * maturity - 0.1) => 1,
+        _ => 0,
+    };
 
     /// <summary>Every pack once before any comes again: in their own order at first, then shuffled.</summary>
     private IEnumerable<int> DealPacks()

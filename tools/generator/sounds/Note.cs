@@ -1,6 +1,8 @@
 namespace Quibra.Generator;
 
-/// <summary>One sound of an instrument. Pitches are MIDI numbers: 60 is middle C. Every note starts and ends in silence.</summary>
+/// <summary>
+/// One sound of an instrument. Pitches are MIDI numbers: 60 is middle C. Every note starts and ends in silence.
+/// </summary>
 internal sealed record Note(double Seconds, double Attack, double Release, Func<double, double> Wave)
 {
     /// <summary>A wooden bar: round, with a brief knock two octaves up.</summary>
@@ -33,7 +35,8 @@ internal sealed record Note(double Seconds, double Attack, double Release, Func<
 
     public double At(double t) => Wave(t) * Ramp(t / Attack) * Ramp((Seconds - t) / Release);
 
-    private static Note Struck(int pitch, double seconds, double attack, params (double Ratio, double Gain, double Damping)[] partials)
+    private static Note Struck(
+        int pitch, double seconds, double attack, params (double Ratio, double Gain, double Damping)[] partials)
     {
         double hertz = Hertz(pitch);
         return new Note(seconds, attack, seconds / 4, t => partials.Sum(partial =>
