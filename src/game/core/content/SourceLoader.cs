@@ -1,15 +1,17 @@
 namespace Quibra.game;
 
-/// <summary>Loads texts from the shipped files, the download folder or the content server. A failure gives an empty text.</summary>
+/// <summary>
+/// Loads texts from the shipped files, the download folder or the content server. A failure gives an empty text.
+/// </summary>
 public static class SourceLoader
 {
     private const int WEB_ATTEMPTS = 3;
 
     public static void LoadTextFromLocalStreamingAssets(string filePath, Action<string> completeCallback) =>
-        Start(filePath, completeCallback, LoadTextRoutine(AppConfig.GetLocalStreamingAssetsPath() + filePath, 1, completeCallback));
+        LoadFile(AppConfig.GetLocalStreamingAssetsPath(), filePath, completeCallback);
 
     public static void LoadTextFromDLC(string filePath, Action<string> completeCallback) =>
-        Start(filePath, completeCallback, LoadTextRoutine(AppConfig.GetDLCPath() + filePath, 1, completeCallback));
+        LoadFile(AppConfig.GetDLCPath(), filePath, completeCallback);
 
     public static void LoadTextFromWebStreamingAssets(string filePath, Action<string> completeCallback) =>
         Start(filePath, completeCallback, LoadTextRoutine(WebAddress(filePath), WEB_ATTEMPTS, completeCallback));
@@ -17,6 +19,9 @@ public static class SourceLoader
     /// <summary>Downloads the file into the download folder and reads it from there, so a failure gives the older copy.</summary>
     public static void LoadTextFromWebStreamingAssetsAndSaveToDLC(string filePath, Action<string> completeCallback) =>
         Start(filePath, completeCallback, LoadTextAndSaveToDLCRoutine(filePath, completeCallback));
+
+    private static void LoadFile(string folder, string filePath, Action<string> completeCallback) =>
+        Start(filePath, completeCallback, LoadTextRoutine(folder + filePath, 1, completeCallback));
 
     private static void Start(string filePath, Action<string> completeCallback, IEnumerator load)
     {

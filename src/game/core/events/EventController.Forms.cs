@@ -58,6 +58,8 @@ public static partial class EventController
     public static void Invoke<T1, T2, T3, T4>(EventMessage eventMessage, T1 arg1, T2 arg2, T3 arg3, T4 arg4) =>
         Raise<Action<T1, T2, T3, T4>>(eventMessage, [arg1, arg2, arg3, arg4], listener => listener(arg1, arg2, arg3, arg4));
 
-    public static void Invoke<T1, T2, T3, T4, T5>(EventMessage eventMessage, T1 arg1, T2 arg2, T3 arg3, T4 arg4, T5 arg5) =>
-        Raise<Action<T1, T2, T3, T4, T5>>(eventMessage, [arg1, arg2, arg3, arg4, arg5], listener => listener(arg1, arg2, arg3, arg4, arg5));
+    public static void Invoke<T1, T2, T3, T4, T5>(
+        EventMessage eventMessage, T1 arg1, T2 arg2, T3 arg3, T4 arg4, T5 arg5) =>
+        Raise<Action<T1, T2, T3, T4, T5>>(
+            eventMessage, [arg1, arg2, arg3, arg4, arg5], listener => listener(arg1, arg2, arg3, arg4, arg5));
 }

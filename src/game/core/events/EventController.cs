@@ -42,7 +42,7 @@ public static partial class EventController
     private static void Subscribe(EventMessage message, Delegate listener, bool instantNotify)
     {
         if (Add(message, listener) && instantNotify && _states.TryGetValue(message, out object?[]? arguments))
-            listener.GetType().GetMethod(nameof(Action.Invoke))?.Invoke(listener, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+            listener.Method.Invoke(listener.Target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 
     private static bool Add(EventMessage message, Delegate listener)
@@ -85,7 +85,8 @@ public static partial class EventController
         return false;
     }
 
-    private static void Raise<TListener>(EventMessage message, object?[] arguments, Action<TListener> call) where TListener : Delegate
+    private static void Raise<TListener>(EventMessage message, object?[] arguments, Action<TListener> call)
+        where TListener : Delegate
     {
         if (!_events.TryGetValue(message, out Delegate[]? listeners))
             return;
@@ -93,7 +94,7 @@ public static partial class EventController
         _states[message] = arguments;
         if (listeners[^1] is not TListener)
         {
-            Log.Error($"Invoke! Signatures do not match: {Mismatch(typeof(TListener).GenericTypeArguments, listeners[^1].Method)}");
+            Log.Error($"Invoke! Signatures do not match: {Mismatch<TListener>(listeners[^1].Method)}");
             return;
         }
 
@@ -108,9 +109,13 @@ public static partial class EventController
         }
     }
 
-    private static string Mismatch(Type[] incoming, MethodInfo expected) => incoming.Length == 0
-        ? $"{expected}"
-        : $"incoming - {string.Join(' ', incoming.Select(type => type.Name))} <> {(incoming.Length == 5 ? "old" : "source")} - {expected}";
+    private static string Mismatch<TListener>(MethodInfo expected)
+    {
+        string[] incoming = [.. typeof(TListener).GenericTypeArguments.Select(type => type.Name)];
+        return incoming.Length == 0
+            ? $"{expected}"
+            : $"incoming - {string.Join(' ', incoming)} <> {(incoming.Length == 5 ? "old" : "source")} - {expected}";
+    }
 
     private readonly record struct WeakDelegate(WeakReference Target, EventMessage EventMessage, string ObjectName);
 }

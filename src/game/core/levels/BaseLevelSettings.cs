@@ -18,7 +18,8 @@ public sealed class BaseLevelSettings
 
     private static IEnumerable<T> ForCohort<T>(List<T?> list, List<T?> copyB, List<T?> copyC) where T : class
     {
-        List<T?> own = GlobalGameData.BaseLevelWeightsCohortEnabled ? GlobalGameData.CurrentCohortType.Pick(list, copyB, copyC) : list;
+        CohortTypes cohort = GlobalGameData.BaseLevelWeightsCohortEnabled ? GlobalGameData.CurrentCohortType : CohortTypes.A;
+        List<T?> own = cohort.Pick(list, copyB, copyC);
         return (own.Count > 0 ? own : list).Present();
     }
 

@@ -2,7 +2,9 @@ using static Quibra.Cohorts;
 
 namespace Quibra.game;
 
-/// <summary>What makes one level: its board, pictures, slide, bombs, time and tutorials, each with a copy for cohorts B and C.</summary>
+/// <summary>
+/// What makes one level: its board, pictures, slide, bombs, time and tutorials, each with a copy for cohorts B and C.
+/// </summary>
 public sealed class LevelDiff
 {
     public int lvl;
@@ -62,9 +64,10 @@ public sealed class LevelDiff
     }
 
     // The caps guard an experiment's copies, so they apply only while levels are under test.
-    private static int Resolve(int value, int copyB, int copyC, int cap = int.MaxValue) => GlobalGameData.LevelsConfigCohortEnabled
-        ? Math.Min(GlobalGameData.CurrentCohortType.Choose(value, copyB, copyC), cap)
-        : value;
+    private static int Resolve(int value, int copyB, int copyC, int cap = int.MaxValue) =>
+        GlobalGameData.LevelsConfigCohortEnabled
+            ? Math.Min(GlobalGameData.CurrentCohortType.Choose(value, copyB, copyC), cap)
+            : value;
 
     /// <summary>A place on the board, counted with the free ring.</summary>
     public sealed record BombPos(int xpos = 0, int ypos = 0);

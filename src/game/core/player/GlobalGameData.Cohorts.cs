@@ -10,7 +10,9 @@ public static partial class GlobalGameData
 
     public static CohortTypes CurrentCohortType { get; private set; } = CohortTypes.A;
 
-    /// <summary>The player's cohort in each group of the experiment, such as "SoundAndMusic_group:A/TutorialEnabled_group:B".</summary>
+    /// <summary>
+    /// The player's cohort in each group of the experiment, such as "SoundAndMusic_group:A/TutorialEnabled_group:B".
+    /// </summary>
     public static string AvailableCohortGroupString { get; private set; } = "";
 
     private static IEnumerable<string> CohortPairs => mAvailableCohortGroups.Select(pair => $"{pair.Key}:{pair.Value}");
@@ -66,8 +68,9 @@ public static partial class GlobalGameData
                 Log.Error($"[COHORT] The stored group '{piece}' is no group and is skipped");
         }
 
+        var selected = (GameConfig.ParamGroupTypes)Prefs.GetInt(SAVEDATA_COHORT_SELECTED_GROUP);
         if (mAvailableCohortGroups.Count > 0 && Prefs.GetInt(SAVEDATA_COHORT_TYPE, NEVER_SET) is >= 0 and var cohort)
-            mAvailableCohortGroups[(GameConfig.ParamGroupTypes)Prefs.GetInt(SAVEDATA_COHORT_SELECTED_GROUP)] = (CohortTypes)cohort;
+            mAvailableCohortGroups[selected] = (CohortTypes)cohort;
         AvailableCohortGroupString = string.Join('/', CohortPairs);
     }
 

@@ -63,7 +63,8 @@ public static partial class GlobalGameData
 
     public static bool CanShowWatchAdsToEndPopup => cfg.GetWatchAdsToEndPopup;
 
-    public static int ADStartShowOnLevel_PauseResumeRestart => cfg.InterstitialsLevelStart.GetADStartShowOnLevel_PauseResumeRestart;
+    public static int ADStartShowOnLevel_PauseResumeRestart =>
+        cfg.InterstitialsLevelStart.GetADStartShowOnLevel_PauseResumeRestart;
 
     public static int ADStartShowOnLevel_GameNextLevel => cfg.InterstitialsLevelStart.GetADStartShowOnLevel_GameNextLevel;
 

@@ -24,7 +24,7 @@ public static partial class GlobalGameData
     private static DateTime? ReadDate(string key)
     {
         string text = Prefs.GetString(key);
-        if (long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long ticks) && ticks <= DateTime.MaxValue.Ticks)
+        if (long.TryParse(text, CultureInfo.InvariantCulture, out long ticks) && ticks >= 0 && ticks <= DateTime.MaxValue.Ticks)
             return new DateTime(ticks, DateTimeKind.Utc);
 
         if (text.Length > 0)

@@ -14,7 +14,10 @@ public static partial class GlobalGameData
     /// <summary>True on the very first start, until <see cref="Init"/> has run.</summary>
     public static bool IsInstallSession() => LastAppVersion == NO_VERSION;
 
-    /// <summary>Loads the configuration, settles the cohort and restores the saved game. Nothing may be read before the callback.</summary>
+    /// <summary>
+    /// Loads the configuration, settles the cohort and restores the saved game. Nothing may be read before the
+    /// callback.
+    /// </summary>
     public static void Init(Action? callback = null) => RoutineRunner.StartRoutine(InitRoutine(callback));
 
     private static IEnumerator InitRoutine(Action? callback)

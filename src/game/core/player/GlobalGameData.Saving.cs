@@ -5,7 +5,9 @@ public static partial class GlobalGameData
     // Between a win and the next level come the finish screen and the mini-game, and a save there must not undo the win.
     private static bool s_LevelIsWon;
 
-    /// <summary>Stores the progress, and during a level what is needed to take it up again. The tutorial level is never stored.</summary>
+    /// <summary>
+    /// Stores the progress, and during a level what is needed to take it up again. The tutorial level is never stored.
+    /// </summary>
     /// <param name="forFinishScreen">The level is won, so the next start begins with the one after it.</param>
     public static void SaveData(bool forFinishScreen)
     {

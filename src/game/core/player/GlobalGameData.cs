@@ -2,7 +2,9 @@ using Quibra.analytics.gameevents;
 
 namespace Quibra.game;
 
-/// <summary>The player's state: settings, boosters, level, stars, time and chest, and the configuration as this player sees it.</summary>
+/// <summary>
+/// The player's state: settings, boosters, level, stars, time and chest, and the configuration as this player sees it.
+/// </summary>
 public static partial class GlobalGameData
 {
     /// <summary>The pitch of the board's places, in layout units.</summary>
@@ -52,7 +54,9 @@ public static partial class GlobalGameData
         set => Prefs.SetInt(SAVEDATA_MAX_LEVEL, value);
     }
 
-    /// <summary>The current level; 0 is the tutorial. A change takes the new level's record and clears the stars unannounced.</summary>
+    /// <summary>
+    /// The current level; 0 is the tutorial. A change takes the new level's record and clears the stars unannounced.
+    /// </summary>
     public static int Level
     {
         get => level;

@@ -46,7 +46,9 @@ public static partial class RoutineController
     public static void WhenAll(IEnumerable<IEnumerator> routines, string group, Action<string>? onComplete)
     {
         List<RoutineTask> tasks = [.. routines.Select(routine => new RoutineTask(routine, "", Remove))];
-        if (_packedRoutines.TryAdd(group, tasks) && StartRoutine(ProcessPackedRoutines([.. tasks], group, onComplete)) is { } processor)
+        if (!_packedRoutines.TryAdd(group, tasks))
+            return;
+        if (StartRoutine(ProcessPackedRoutines([.. tasks], group, onComplete)) is { } processor)
             _routines[group] = processor;
     }
 

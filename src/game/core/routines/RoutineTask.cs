@@ -6,7 +6,9 @@ public sealed class RoutineTask(IEnumerator routine, string id, Action<string> c
 {
     public RoutineState State { get; private set; }
 
-    /// <summary>The steps that a host runs; <paramref name="onComplete"/> is called only if the routine reaches its end.</summary>
+    /// <summary>
+    /// The steps that a host runs; <paramref name="onComplete"/> is called only if the routine reaches its end.
+    /// </summary>
     public IEnumerator Start(Action? onComplete = null)
     {
         if (State != RoutineState.Ready)

@@ -78,10 +78,12 @@ public static partial class QXTools
         };
         float share = gameAspect / aspect;
         int gameWidth = (int)MathF.Round(share * screenWidth);
-        return new GameSizeSettings(halfHeight * (aspect / gameAspect), share, gameWidth, screenWidth - gameWidth, IsCustomAspect: true);
+        return new(halfHeight * (aspect / gameAspect), share, gameWidth, screenWidth - gameWidth, IsCustomAspect: true);
     }
 
-    /// <summary>The camera's half height in world units and its share of the screen's width, then both widths in pixels.</summary>
+    /// <summary>
+    /// The camera's half height in world units and its share of the screen's width, then both widths in pixels.
+    /// </summary>
     public readonly record struct GameSizeSettings(
         float CamOrthoSize,
         float CamRectWidth,

@@ -3,7 +3,8 @@ namespace Quibra.game.scenes;
 /// <summary>The popup for a save that failed, and the helper that shows it.</summary>
 public static class NoSpaceView
 {
-    public static PrefsHelper BuildHelper() => Ui.Canvas(Layers.Warnings).Owner.With(new PrefsHelper { NoSpacePopupTemplate = Build });
+    public static PrefsHelper BuildHelper() =>
+        Ui.Canvas(Layers.Warnings).Owner.With(new PrefsHelper { NoSpacePopupTemplate = Build });
 
     private static NoSpacePopup Build()
     {

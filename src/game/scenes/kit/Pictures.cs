@@ -3,7 +3,7 @@ namespace Quibra.game.scenes;
 /// <summary>The pictures that the screens use. The build ships exactly the code points that are quoted here and in the packs.</summary>
 public static class Pictures
 {
-    public static readonly Picture Antenna = new("1f4e1");
+    public static readonly Picture Antenna = new("1f4f6");
     public static readonly Picture Bomb = new("1f4a3");
     public static readonly Picture Clock = new("23f0");
     public static readonly Picture Doughnut = new("1f369");
