@@ -78,12 +78,14 @@ public sealed partial class MainController : Component
     private IEnumerator Run()
     {
         yield return InitPlayer();
-        if (UIManager.GamePrestartScreenExist())
-            yield return FakeProgress();
 
+        // Marked before any waiting: the ad provider records consent for a player whom it finds unmarked.
         bool firstStart = GlobalGameData.Level == 0 && GlobalGameData.TutorEnabled;
         if (firstStart)
             GDPRManager.SetNeedShowGDPR();
+
+        if (UIManager.GamePrestartScreenExist())
+            yield return FakeProgress();
         Log.Info("[MainController] GDPR on start");
         yield return Wait.For(done => GDPRManager.ShowGDPR(GDPRShowTypes.OnGameStart, _ => done()));
 

@@ -29,19 +29,20 @@ public static class ChestView
 
         // The backdrop alone would let the cream window show through.
         Image veil = stage.Add(Ui.Backdrop());
+        veil.Color = Palette.Purple.Darker(0.45f);
         veil.Owner.Playing(sequence =>
         {
             veil.Alpha = 0;
-            sequence.Append(veil.FadeTo(0.92f, 0.6f));
+            sequence.Append(veil.FadeTo(1, 0.6f));
         });
 
-        Image shine = stage.Add(Ui.Image(new RaysShape(Palette.Gold.Lighter(0.35f)), 1060).At(0, 130));
+        Image shine = stage.Add(Ui.Image(new RaysShape(Palette.Gold.Lighter(0.55f)), 1060).At(0, 130));
         shine.Owner.With(new RotatedElement());
         SceneObject sparkles = stage.Add(Sparkles(burst: 24, perSecond: 10).At(0, 130));
         SceneObject closed = stage.Add(Ui.Image(new ChestShape(IsOpen: false), CHEST_SIZE).At(CHEST_X, barY).Scaled(0.82f)).Owner;
         SceneObject opened = stage.Add(Ui.Image(new ChestShape(IsOpen: true), CHEST_SIZE * 2.4f).At(1, 17)).Owner;
-        Image reward = stage.Add(Ui.Image(TokenShape.Hint, 230).At(0, 370));
-        Label amount = stage.Add(Ui.Label("", Styles.Outlined(116), 220, 150, Color.White).At(245, 370));
+        Image reward = stage.Add(Ui.Image(TokenShape.Hint, 230).At(0, 400));
+        Label amount = stage.Add(Ui.Label("", Styles.Outlined(116), 220, 150, Color.White).At(245, 400));
         reward.Owner.PoppingIn();
         amount.Owner.PoppingIn(0.1f);
 
@@ -68,9 +69,9 @@ public static class ChestView
             hintCountPanelStartPos = new(-330, 1500),
             shuffleCountPanelStartPos = new(0, 1500),
             imagesCountPanelStartPos = new(330, 1500),
-            hintCountPanelFinalPos = new(-330, 720),
-            shuffleCountPanelFinalPos = new(0, 720),
-            imagesCountPanelFinalPos = new(330, 720),
+            hintCountPanelFinalPos = new(-330, 740),
+            shuffleCountPanelFinalPos = new(0, 740),
+            imagesCountPanelFinalPos = new(330, 740),
             DoubleRewardBtn = twice,
             GetRewardBtn = stage.Add(Ui.Button("key_take", Palette.Green, width: 470).At(BUTTONS_X, BUTTONS_Y)),
             doubleRewardBtnStartPos = new(0, BUTTONS_Y),
@@ -93,7 +94,7 @@ public static class ChestView
 
     private static (SceneObject Panel, SceneObject Icon, Label Count) Counter(SceneObject stage, Sprite token)
     {
-        SceneObject panel = stage.Add(Ui.Image(new Plate(Palette.SkyTop, 40), 280, 116).Named("Counter")).Owner;
+        SceneObject panel = stage.Add(Ui.Image(new Plate(Palette.Night.WithAlpha(0.45f), 40), 280, 116).Named("Counter")).Owner;
         SceneObject icon = panel.Add(Ui.Image(token, 124).At(-82, 0)).Owner;
         return (panel, icon, panel.Add(Ui.Label("", Styles.Lifted(66), 130, 90, Color.White).At(56, 0)));
     }

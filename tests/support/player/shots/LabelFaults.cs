@@ -1,0 +1,52 @@
+using Quibra.game;
+
+namespace Quibra.Testing.Player;
+
+/// <summary>Finds the texts on screen that a player could not read.</summary>
+public static class LabelFaults
+{
+    private const float SMALLEST_SHARE = 0.6f;
+
+    public static IEnumerable<string> OnScreen()
+    {
+        List<Label> labels = Scenes.FindAll<Label>().FindAll(IsVisible);
+        foreach ((int i, Label label) in labels.Index())
+        {
+            if (label.Text.Contains("key_not_found", StringComparison.Ordinal) || label.Text.Contains("{0}", StringComparison.Ordinal))
+                yield return $"\"{label.Text}\" is not a finished text";
+            if (label.FittedSize < SMALLEST_SHARE * label.Style.Size)
+                yield return $"\"{label.Text}\" shrank from {label.Style.Size:0} to {label.FittedSize:0}";
+            foreach (Label other in labels.Take(i).Where(other => Collide(label, other)))
+                yield return $"\"{label.Text}\" overlaps \"{other.Text}\"";
+        }
+    }
+
+    private static bool IsVisible(Label label) => label is { IsLive: true, Text.Length: > 0, Alpha: > 0 }
+        && !Lineage(label).SelectMany(member => member.Components)
+            .Any(part => part is Canvas { Enabled: false } or CanvasGroup { Alpha: 0 });
+
+    // A popup may cover what lies behind it, and a glow is the same text laid over itself.
+    private static bool Collide(Label one, Label other)
+    {
+        (Rect first, Rect second) = (InWorld(one), InWorld(other));
+        return SheetOf(one) == SheetOf(other) && first != second
+            && Vector2.LessThanAll(first.Min, second.Max) && Vector2.LessThanAll(second.Min, first.Max);
+    }
+
+    private static Rect InWorld(Label label)
+    {
+        // A line's box is a little taller than its letters.
+        Rect ink = label.TextRect.Grown(-0.1f * label.FittedSize);
+        (Vector2 corner, Vector2 opposite) = (label.Owner.ToWorld(ink.Min), label.Owner.ToWorld(ink.Max));
+        return new Rect(Vector2.Min(corner, opposite), Vector2.Abs(opposite - corner));
+    }
+
+    private static SceneObject? SheetOf(Label label) =>
+        Lineage(label).FirstOrDefault(member => member.Components.Any(part => part is Canvas or BaseScreen));
+
+    private static IEnumerable<SceneObject> Lineage(Component component)
+    {
+        for (SceneObject? member = component.Owner; member is not null; member = member.Parent)
+            yield return member;
+    }
+}
