@@ -4,11 +4,11 @@ using Quibra.Framework.Firebase;
 namespace Quibra.Desktop;
 
 /// <summary>App analytics that go to the log, with a remote configuration that stays empty.</summary>
-public sealed class StandInAppAnalytics : IFirebaseSdk
+public class StandInAppAnalytics : IFirebaseSdk
 {
     public event Action<RemoteConfigUpdate>? ConfigUpdated { add { } remove { } }
 
-    public IReadOnlyDictionary<string, string> ConfigValues => ReadOnlyDictionary<string, string>.Empty;
+    public virtual IReadOnlyDictionary<string, string> ConfigValues => ReadOnlyDictionary<string, string>.Empty;
 
     public bool LastFetchSucceeded => true;
 
