@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Quibra.Utils;
 
 namespace Quibra.Social;
 
@@ -41,6 +42,10 @@ public class SocialUserProfile(string? id, string? network_type)
 
     /// <inheritdoc cref="LoadedPhotoSmall"/>
     public Sprite? LoadedPhotoMedium { get; set; }
+
+    public SimpleImageLoader PhotoSmallLoader => field ??= new();
+
+    public SimpleImageLoader PhotoMediumLoader => field ??= new();
 
     /// <summary>A text that is no JSON object gives the empty profile.</summary>
     public static SocialUserProfile FromJSON(string? text) => FromObject(ParseOrNone(text));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quibra.Framework;
-using Quibra.Testing.Player;
 
 namespace Quibra.game.Tests;
 

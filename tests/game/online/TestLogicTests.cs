@@ -1,7 +1,5 @@
 using Quibra.Desktop;
 using Quibra.Framework;
-using Quibra.Testing;
-using Quibra.Testing.Player;
 using Quibra.Testing.Server;
 using Quibra.Trelk;
 using Quibra.Trelk.Api;

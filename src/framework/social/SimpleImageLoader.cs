@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Quibra.Utils;
+
+/// <summary>The bookkeeping for the download of one photo. The game shows no photos, so nothing starts a download.</summary>
+public sealed class SimpleImageLoader
+{
+    public const int MAX_LOADERS_COUNT = 3;
+
+    public static readonly Vector2 SpritePivot = new(0.5f, 0.5f);
+
+    /// <summary>The photos that have been downloaded, by address.</summary>
+    public static Dictionary<string, Sprite> Loaded { get; } = [];
+
+    /// <summary>The downloads under way, by address.</summary>
+    public static Dictionary<string, SimpleImageLoader> Running { get; } = [];
+
+    public string? Address { get; set; }
+
+    public bool UseCache { get; set; }
+
+    public Action<Sprite>? Callback { get; set; }
+
+    /// <summary>The loaders that want the same address, and wait for this one.</summary>
+    public List<SimpleImageLoader> Attached { get; } = [];
+}
+
+/// <summary>Hosts the routines of a <see cref="SimpleImageLoader"/>; disposing it ends them.</summary>
+public sealed class SimpleImageLoaderComponent : Component, IDisposable
+{
+    public void Dispose()
+    {
+        StopAllRoutines();
+        Remove();
+    }
+}
