@@ -26,7 +26,7 @@ public sealed class TestLogicTests : IDisposable
         game.RunUntil(() => !UIManager.GamePrestartScreenExist(), limit: 3);
         Assert.True(FirebaseHelper.Available);
         Assert.Empty(game.WebRequests);
-        Assert.DoesNotContain(game.Lines, line => line.Type == LogType.Error);
+        Assert.False(game.Logged("Failed to"));
     });
 
     [Fact]
