@@ -65,7 +65,7 @@ public abstract partial class Config
         }
     }
 
-    /// <summary>Takes new values and saves. An initialised store takes only its updatable keys, unless told to overwrite.</summary>
+    /// <summary>Takes new values and saves. Once initialised, it takes only updatable keys unless told to overwrite.</summary>
     public void UpdateConfig(IReadOnlyDictionary<string, object?> values, bool overwrite)
     {
         if (!Initialized || overwrite)

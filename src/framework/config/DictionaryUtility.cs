@@ -6,7 +6,7 @@ namespace Quibra.Utils;
 /// <summary>Typed reads from a table of loosely typed values. They never throw and never depend on the culture.</summary>
 public static class DictionaryUtility
 {
-    /// <summary>As <see cref="SafeGetValue"/>, but a boolean may also be a number in a text, where all but zero is true.</summary>
+    /// <summary>As <see cref="SafeGetValue"/>, but a boolean may also be a number in a text; only zero is false.</summary>
     public static T? GetValue<T>(IReadOnlyDictionary<string, object?>? table, string key, T? defaultValue)
     {
         if (table is null)

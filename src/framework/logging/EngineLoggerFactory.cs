@@ -19,7 +19,8 @@ public sealed class EngineLoggerFactory : ILoggerFactory
     /// <summary>The first factory that was made, until it is disposed.</summary>
     public static EngineLoggerFactory? Instance { get; private set; }
 
-    public ILogger CreateLogger(string categoryName) => (mProvider ??= new EngineLoggerProvider(mClock)).CreateLogger(categoryName);
+    public ILogger CreateLogger(string categoryName) =>
+        (mProvider ??= new EngineLoggerProvider(mClock)).CreateLogger(categoryName);
 
     public void Dispose()
     {

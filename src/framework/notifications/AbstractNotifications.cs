@@ -44,7 +44,7 @@ public abstract class AbstractNotifications(
         _oneSignalService?.SetUserId(uid);
     }
 
-    /// <summary>Starts the services unless notifications are disabled; <see cref="Initialized"/> may follow frames later.</summary>
+    /// <summary>Starts the services unless notifications are disabled; <see cref="Initialized"/> may follow later.</summary>
     public void Initialize()
     {
         if (Initialized || !CheckNotificationsEnabled())

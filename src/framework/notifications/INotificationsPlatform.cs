@@ -6,7 +6,7 @@ public interface INotificationsPlatform
     /// <summary>Raised on the main thread.</summary>
     event Action<LocalNotification>? Delivered;
 
-    /// <summary>The system's level: on Android "SDK_INT" of "android.os.Build$VERSION", elsewhere 0. The read may throw.</summary>
+    /// <summary>On Android "SDK_INT" of "android.os.Build$VERSION", elsewhere 0. The read may throw.</summary>
     int SystemLevel { get; }
 
     /// <summary>Ends when notifications can be scheduled, which may be after the player was asked for permission.</summary>

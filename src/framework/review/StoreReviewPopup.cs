@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace Quibra.Framework;
 
-/// <summary>The five stars that the player is shown before the store's own dialog. There is one, and it outlives scenes.</summary>
+/// <summary>The five stars that come before the store's own dialog. There is one, and it outlives scenes.</summary>
 public sealed class StoreReviewPopup : Component
 {
     private const int STARS = 5;

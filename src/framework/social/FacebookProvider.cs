@@ -135,7 +135,8 @@ public sealed class FacebookProvider : SocialProvider
         if (SocialUserProfile.ParseOrNone(json) is not TrelkObject answer)
             return new SocialUserProfile("", SocialNetworkType.NONE);
 
-        if (!DictionaryUtility.TryGetString(answer, "uid", out string? id) && !DictionaryUtility.TryGetString(answer, "id", out id))
+        if (!DictionaryUtility.TryGetString(answer, "uid", out string? id)
+            && !DictionaryUtility.TryGetString(answer, "id", out id))
         {
             Log.Error("[FacebookProvider] PrepareProfile failed");
             return null;

@@ -19,7 +19,8 @@ public interface ISocialSdk
 
     void LogIn(IReadOnlyList<string> readPermissions, Action<SocialLoginResult> answered);
 
-    void RequestGraph(string path, HttpMethod method, IReadOnlyDictionary<string, string> form, Action<SocialGraphResult?> answered);
+    void RequestGraph(
+        string path, HttpMethod method, IReadOnlyDictionary<string, string> form, Action<SocialGraphResult?> answered);
 
     /// <summary>Asks for the link that opened the application, if one did.</summary>
     void GetAppLink(Action<string?> answered);

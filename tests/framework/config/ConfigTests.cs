@@ -72,7 +72,8 @@ public sealed class ConfigTests : IDisposable
     public void The_wait_ends_once_however_the_provider_fails_even_while_game_time_stands_still() => Fresh.Host(host =>
     {
         Time.Scale = 0;
-        ScriptedProvider unavailable = new() { Available = false }, failing = new(), silent = new(), slow = new() { Initialized = false };
+        ScriptedProvider unavailable = new() { Available = false }, slow = new() { Initialized = false };
+        ScriptedProvider failing = new(), silent = new();
         TestStore[] stores = [new(unavailable), new(failing), new(silent), new(slow)];
         List<Config> told = [];
         foreach (TestStore store in stores.Concat(stores))
@@ -108,7 +109,8 @@ public sealed class ConfigTests : IDisposable
     [Fact]
     public void An_unusable_saved_file_gives_way_to_the_defaults_and_missing_defaults_to_an_empty_store() => Fresh.Host(host =>
     {
-        foreach ((string saved, bool logged) in new[] { ("", false), ("null", false), ("{}", false), ("[1]", true), ("{\"a\":", true) })
+        (string, bool)[] cases = [("", false), ("null", false), ("{}", false), ("[1]", true), ("{\"a\":", true)];
+        foreach ((string saved, bool logged) in cases)
         {
             host.Lines.Clear();
             File.WriteAllText(Saved, saved);
@@ -122,7 +124,7 @@ public sealed class ConfigTests : IDisposable
     }, mFolder);
 
     [Fact]
-    public void The_file_holds_the_values_of_the_last_save_whichever_worker_runs_first_and_survives_a_failed_one() => Isolated.Run(() =>
+    public void The_file_holds_the_last_save_whichever_worker_runs_first_and_survives_a_failed_one() => Isolated.Run(() =>
     {
         Stack<Action> workers = [];
         using var host = new HeadlessHost(mFolder.Path, configure: plain => plain with { StartWorker = workers.Push });

@@ -110,7 +110,8 @@ public class NotificationsTests
 
         public LocalNotification? CreateNotification() => new();
 
-        public void Schedule(LocalNotification note) => Scheduled.Add($"{note.DeliveryTime:HH:mm} {note.Title} {note.Body} {note.Data}");
+        public void Schedule(LocalNotification note) =>
+            Scheduled.Add($"{note.DeliveryTime:HH:mm} {note.Title} {note.Body} {note.Data}");
 
         public void CancelAll() => Scheduled.Clear();
     }

@@ -14,8 +14,10 @@ public class FacebookProviderTests
         Assert.Equal("", provider.GetPlayerUserID());
 
         Assert.Equal("complete", Outcome(provider));
-        Assert.True(FacebookProvider.Identity is { IsLoggedIn: true, IsInitialized: true, PlayerUserID: "7", AuthToken: "secret" });
-        Assert.True(SocialProvider.mProfilesCache["FB7"] is { FirstName: "Ann", PhotoSmallURL: "photo", PhotoMediumURL: "photo" });
+        Assert.True(
+            FacebookProvider.Identity is { IsLoggedIn: true, IsInitialized: true, PlayerUserID: "7", AuthToken: "secret" });
+        Assert.True(
+            SocialProvider.mProfilesCache["FB7"] is { FirstName: "Ann", PhotoSmallURL: "photo", PhotoMediumURL: "photo" });
         Assert.Equal(new Uri("https://example.test/play"), provider.AppLink);
         Assert.False(host.Logged("secret"));
 
@@ -62,7 +64,8 @@ public class FacebookProviderTests
 
         public SocialLoginResult Login { get; init; } = new(new SocialAccessToken("token-user", "secret"));
 
-        public SocialGraphResult? Profile { get; init; } = new("""{"id":"7","first_name":"Ann","picture":{"data":{"url":"photo"}}}""");
+        public SocialGraphResult? Profile { get; init; } =
+            new("""{"id":"7","first_name":"Ann","picture":{"data":{"url":"photo"}}}""");
 
         public bool IsInitialized => false;
 

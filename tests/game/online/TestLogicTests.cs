@@ -102,7 +102,8 @@ public sealed class TestLogicTests : IDisposable
     public void The_store_chooses_the_backends_mode_and_key_and_hands_on_its_connection_settings() => GameRun.Play(
         _ =>
         {
-            Assert.Equal(new TrelkProjectInfo("kelvora", "live-key", TrelkProjectMode.Live), TestLogic.Instance.GetTrelkProjectInfo());
+            Assert.Equal(
+                new TrelkProjectInfo("kelvora", "live-key", TrelkProjectMode.Live), TestLogic.Instance.GetTrelkProjectInfo());
             GameRun.SetRemote("trelkDev", true);
             GameRun.SetRemote("trelkHttpUrl", "https://remote.test/");
             Assert.Equal(["trelkHttpUrl", "trelkDev"], TestLogic.Instance.GetTrelkConfig().Keys);
@@ -122,7 +123,7 @@ public sealed class TestLogicTests : IDisposable
     });
 
     [Fact]
-    public void The_product_analytics_switch_is_announced_once_for_each_change_and_gates_what_is_forwarded() => GameRun.Play(game =>
+    public void The_product_analytics_switch_is_announced_once_a_change_and_gates_what_is_forwarded() => GameRun.Play(game =>
     {
         List<bool> announced = [];
         Action<bool> listener = announced.Add;
