@@ -18,6 +18,7 @@ public static partial class Tours
         Menus,
         Win,
         Trouble,
+        Prompts,
         Developer,
     ];
 
