@@ -6,14 +6,17 @@ var output = new Option<DirectoryInfo>("--out")
     Description = "The folder for the pictures.",
     DefaultValueFactory = _ => new DirectoryInfo("artifacts/screenshots"),
 };
-var language = new Option<string>("--language") { Description = "The texts to show.", DefaultValueFactory = _ => Tours.Languages[0] };
+var language = new Option<string>("--language") { Description = "Of the texts.", DefaultValueFactory = _ => "en" };
 var width = new Option<ushort>("--width") { Description = "Of the window, in pixels.", DefaultValueFactory = _ => 540 };
 var height = new Option<ushort>("--height") { Description = "Of the window, in pixels.", DefaultValueFactory = _ => 960 };
 var tour = new Option<string>("--tour") { Description = "Only this group of screens." };
 language.AcceptOnlyFromAmong([.. Tours.Languages, "all"]);
 tour.AcceptOnlyFromAmong([.. Tours.Names]);
 
-var command = new RootCommand("Plays through every screen of the game and saves each as a PNG.") { output, language, width, height, tour };
+var command = new RootCommand("Plays through every screen of the game and saves each as a PNG.")
+{
+    output, language, width, height, tour,
+};
 command.Validators.Add(given =>
 {
     if (given.GetResult(width) is { Tokens: [{ Value: "0" }] } || given.GetResult(height) is { Tokens: [{ Value: "0" }] })

@@ -38,8 +38,11 @@ public sealed partial class MainController : Component
     {
         Time.TargetFrameRate = GlobalGameData.FPS;
         LocalizationManager.Init();
-        GameEventsAnalyticsManager.SendEvent__game_started(LocalizationManager.DeviceLanguageCode,
-            LocalizationManager.DeviceRegionCode, LocalizationManager.DeviceScriptCode, LocalizationManager.SelectedLanguageFileName);
+        GameEventsAnalyticsManager.SendEvent__game_started(
+            LocalizationManager.DeviceLanguageCode,
+            LocalizationManager.DeviceRegionCode,
+            LocalizationManager.DeviceScriptCode,
+            LocalizationManager.SelectedLanguageFileName);
     }
 
     protected override void OnStarted()

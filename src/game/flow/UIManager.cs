@@ -113,7 +113,8 @@ public sealed class UIManager : Component
         Instance.startpauseScreenUI.HideWithRestartBtn();
     }
 
-    public static void ShowOptionPause(StartPauseScreenType screenType, Action<StartPauseScreenBtnTypes>? onBtnClick, bool clicked)
+    public static void ShowOptionPause(
+        StartPauseScreenType screenType, Action<StartPauseScreenBtnTypes>? onBtnClick, bool clicked)
     {
         Log.Info("[UI Manager] Pause show");
         Instance.optionsScreenUI.Show(screenType, onBtnClick, clicked);
@@ -127,7 +128,8 @@ public sealed class UIManager : Component
 
     public static void ShowGiftsScreen() => Instance.giftsScreenUI.Show();
 
-    public static void ShowCheckInternetWarningScreen(Action onComplete) => Instance.checkInternetWarningScreenUI.Show(onComplete);
+    public static void ShowCheckInternetWarningScreen(Action onComplete) =>
+        Instance.checkInternetWarningScreenUI.Show(onComplete);
 
     public static AddTimeScreen GetAddTimeScreen() => Instance.addTimeScreenUI;
 

@@ -12,7 +12,8 @@ internal static class FlowRuns
 
     extension(RunOptions options)
     {
-        public RunOptions Set(string setting, string value) => options with { Settings = new(options.Settings) { [setting] = value } };
+        public RunOptions Set(string setting, string value) =>
+            options with { Settings = new(options.Settings) { [setting] = value } };
 
         public RunOptions Storing(string key, int value) => options.Before(() => Prefs.SetInt(key, value));
 

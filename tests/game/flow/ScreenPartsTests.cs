@@ -81,7 +81,8 @@ public class ScreenPartsTests
         host.Run(2);
         Assert.Equal(60, FPSCounterLight.SessionFPS);
 
-        foreach ((float[] samples, int average) in new (float[], int)[] { ([], 0), ([59.5f, 60.5f], 60), ([58.5f], 58), ([60, 60, 59], 59) })
+        (float[], int)[] cases = [([], 0), ([59.5f, 60.5f], 60), ([58.5f], 58), ([60, 60, 59], 59)];
+        foreach ((float[] samples, int average) in cases)
         {
             host.Runtime.SetFocus(false);
             host.Runtime.SetFocus(true);

@@ -18,7 +18,8 @@ public class ScreenTextsTests
     public void Every_text_is_translated_fits_and_stands_clear(string tour, string language)
     {
         List<string> faults = [];
-        Tours.Take(tour, language, 540, 960, (_, shot) => faults.AddRange(LabelFaults.OnScreen().Select(fault => $"{shot}: {fault}")));
+        Tours.Take(tour, language, 540, 960, (_, shot) =>
+            faults.AddRange(LabelFaults.OnScreen().Select(fault => $"{shot}: {fault}")));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 }

@@ -41,7 +41,8 @@ public class WholeGameTests
             {
                 game.AwaitStartScreen();
                 int points = moment switch { "win" => 250, "chest unopened" => GlobalGameData.MAX_PROGRESS_VAL, _ => 0 };
-                Assert.Equal((level, boosters, points), (GlobalGameData.Level, GameRun.Boosters, GlobalGameData.GetNewProgress()));
+                Assert.Equal((level, boosters), (GlobalGameData.Level, GameRun.Boosters));
+                Assert.Equal(points, GlobalGameData.GetNewProgress());
                 Assert.Equal(moment != "gift", game.Find<StartPauseScreenGiftsBtn>().btn.Interactable);
             },
             new RunOptions { DataFolder = folder.Path });

@@ -79,8 +79,12 @@ public sealed partial class FinishScreenRewardAnim : Component
     private IEnumerator Take()
     {
         yield return FlyRewardToItsCounter();
-        GameEventsAnalyticsManager.SendEvent__chest_reward(GlobalGameData.Level,
-            mRewardType.ByBooster(Amount, 0, 0), mRewardType.ByBooster(0, Amount, 0), mRewardType.ByBooster(0, 0, Amount), mOpenNow);
+        GameEventsAnalyticsManager.SendEvent__chest_reward(
+            GlobalGameData.Level,
+            mRewardType.ByBooster(hint: Amount, 0, 0),
+            mRewardType.ByBooster(0, shuffle: Amount, 0),
+            mRewardType.ByBooster(0, 0, images: Amount),
+            mOpenNow);
         GlobalGameData.GetReward(mNeedDouble);
 
         yield return Wait.Seconds(0.5f);

@@ -11,7 +11,8 @@ public sealed class FPSCounterLight : Component
     public static FPSCounterLight? instance { get; private set; }
 
     /// <summary>0 until there is a sample.</summary>
-    public static int SessionFPS => instance is { sessionFpsSumCnt: > 0 } ? instance.sessionFpsSum / instance.sessionFpsSumCnt : 0;
+    public static int SessionFPS =>
+        instance is { sessionFpsSumCnt: > 0 } ? instance.sessionFpsSum / instance.sessionFpsSumCnt : 0;
 
     /// <summary>Seconds between samples.</summary>
     public float frequency { get; init; } = 0.5f;

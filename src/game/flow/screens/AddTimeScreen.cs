@@ -6,6 +6,8 @@ namespace Quibra.game;
 /// <summary>Offers more time when the countdown has run out.</summary>
 public sealed class AddTimeScreen : RescueScreen
 {
+    private Action<BtnTypes>? mBtnClickCallback;
+
     public enum BtnTypes
     {
         AdsBtn,
@@ -25,7 +27,13 @@ public sealed class AddTimeScreen : RescueScreen
     public void Show(Action<BtnTypes> onBtnClickCallback)
     {
         int needVal = GlobalGameData.GetAddTimeBoosterSecs(GlobalGameData.LevelDifficulty.GetDiff());
-        adsBtnText.Text = LocalizationManager.Format($"key_addtimescreen_get_btn_{QXTools.GetDeclensionForAllDigit(needVal)}", needVal);
-        Offer(LevelLoseReasonTypes.time_up, () => onBtnClickCallback(BtnTypes.AdsBtn), () => onBtnClickCallback(BtnTypes.RestartBtn));
+        int pluralForm = QXTools.GetDeclensionForAllDigit(needVal);
+        adsBtnText.Text = LocalizationManager.Format($"key_addtimescreen_get_btn_{pluralForm}", needVal);
+        mBtnClickCallback = onBtnClickCallback;
+        Offer(LevelLoseReasonTypes.time_up, onAdsClick, onRestartClick);
     }
+
+    private void onAdsClick() => mBtnClickCallback?.Invoke(BtnTypes.AdsBtn);
+
+    private void onRestartClick() => Hide(() => mBtnClickCallback?.Invoke(BtnTypes.RestartBtn));
 }

@@ -5,6 +5,8 @@ namespace Quibra.game;
 /// <summary>Offers to go on without bombs after one has exploded.</summary>
 public sealed class BombScreen : RescueScreen
 {
+    private Action<BtnTypes>? mOnBtnClickCallback;
+
     public enum BtnTypes
     {
         AdBtn,
@@ -19,6 +21,13 @@ public sealed class BombScreen : RescueScreen
 
     protected override Button RestartButton => restartBtn;
 
-    public void Show(Action<BtnTypes> onBtnClick) =>
-        Offer(LevelLoseReasonTypes.bomb, () => onBtnClick(BtnTypes.AdBtn), () => onBtnClick(BtnTypes.Restart));
+    public void Show(Action<BtnTypes> onBtnClick)
+    {
+        mOnBtnClickCallback = onBtnClick;
+        Offer(LevelLoseReasonTypes.bomb, onAdBtnClick, onRestartBtnClick);
+    }
+
+    private void onAdBtnClick() => mOnBtnClickCallback?.Invoke(BtnTypes.AdBtn);
+
+    private void onRestartBtnClick() => Hide(() => mOnBtnClickCallback?.Invoke(BtnTypes.Restart));
 }

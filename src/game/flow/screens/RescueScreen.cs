@@ -2,7 +2,10 @@ using static Quibra.analytics.gameevents.GameEventsAnalyticsManager;
 
 namespace Quibra.game;
 
-/// <summary>A popup that offers an ad to save the level, or a restart. The ad button leaves it open.</summary>
+/// <summary>
+/// A popup that offers an ad to save the level, or a restart. The ad is reported with the popup still open,
+/// the restart once it has closed.
+/// </summary>
 public abstract class RescueScreen : BaseScreen
 {
     protected abstract Button AdButton { get; }
@@ -17,11 +20,10 @@ public abstract class RescueScreen : BaseScreen
         hideScreen(complete);
     }
 
-    /// <param name="onRestart">Runs once the screen has closed.</param>
     protected void Offer(LevelLoseReasonTypes reason, Action onAd, Action onRestart)
     {
         AdButton.OnClick.Set(onAd);
-        RestartButton.OnClick.Set(() => Hide(onRestart));
+        RestartButton.OnClick.Set(onRestart);
         InternetChecker.UnregisterButton(AdButton);
         InternetChecker.RegisterButton(AdButton);
         showScreen();

@@ -131,7 +131,8 @@ public sealed class StartPauseScreen : Component
         ScreenAds.ShowInterstitial(placement, _ => report?.Invoke(result));
     }
 
-    private void ShowLevel() => startContinueBtnText.Text = LocalizationManager.Format("key_startscreen_play_btn", GlobalGameData.Level);
+    private void ShowLevel() =>
+        startContinueBtnText.Text = LocalizationManager.Format("key_startscreen_play_btn", GlobalGameData.Level);
 
     private void SetFbAndMediationBt()
     {

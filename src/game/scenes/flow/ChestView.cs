@@ -19,7 +19,7 @@ public static class ChestView
 
     public static Button FreeChestButton() => Ui.AdButton("key_finishscreen_free_chest", width: 640, height: 132);
 
-    /// <summary>Add it to a popup's root. The chest sets out from the end of a bar that stands at <paramref name="barY"/>.</summary>
+    /// <summary>Goes on a popup's root. The chest sets out from the end of a bar at <paramref name="barY"/>.</summary>
     public static FinishScreenRewardAnim Overlay(float barY)
     {
         SceneObject root = Ui.Canvas(Layers.Rewards).Named("Chest").Hidden().Owner;
@@ -46,7 +46,6 @@ public static class ChestView
         reward.Owner.PoppingIn();
         amount.Owner.PoppingIn(0.1f);
 
-        var (hint, shuffle, images) = (Counter(stage, TokenShape.Hint), Counter(stage, TokenShape.Shuffle), Counter(stage, TokenShape.Images));
         Button twice = stage.Add(Ui.AdButton("key_chest_double", width: 470).At(-BUTTONS_X, BUTTONS_Y));
         twice.Owner.With(new NoInternetBtnHelper());
 
@@ -63,9 +62,12 @@ public static class ChestView
             hintIcon = TokenShape.Hint,
             shuffleIcon = TokenShape.Shuffle,
             imagesIcon = TokenShape.Images,
-            hintCountPanel = hint.Panel.With(new RewardAnimHintCounterPanel { countText = hint.Count, IconGO = hint.Icon }),
-            shuffleCountPanel = shuffle.Panel.With(new RewardAnimShuffleCounterPanel { countText = shuffle.Count, IconGO = shuffle.Icon }),
-            imagesCountPanel = images.Panel.With(new RewardAnimImagesCounterPanel { countText = images.Count, IconGO = images.Icon }),
+            hintCountPanel = stage.Add(Counter(TokenShape.Hint,
+                (count, icon) => new RewardAnimHintCounterPanel { countText = count, IconGO = icon })),
+            shuffleCountPanel = stage.Add(Counter(TokenShape.Shuffle,
+                (count, icon) => new RewardAnimShuffleCounterPanel { countText = count, IconGO = icon })),
+            imagesCountPanel = stage.Add(Counter(TokenShape.Images,
+                (count, icon) => new RewardAnimImagesCounterPanel { countText = count, IconGO = icon })),
             hintCountPanelStartPos = new(-330, 1500),
             shuffleCountPanelStartPos = new(0, 1500),
             imagesCountPanelStartPos = new(330, 1500),
@@ -81,21 +83,22 @@ public static class ChestView
     }
 
     /// <summary>Stars and sparkles that fly out whenever the object is shown.</summary>
-    public static SceneObject Sparkles(int burst, float perSecond = 0, float speed = 620) => new SceneObject("Sparkles").With(new Particles
-    {
-        Sprites = [Pictures.Star, Pictures.Sparkles],
-        ParticleSize = 72,
-        Burst = burst,
-        PerSecond = perSecond,
-        Speed = speed,
-        Lifetime = 1.2f,
-        Gravity = 220,
-    }).Owner;
+    public static SceneObject Sparkles(int burst, float perSecond = 0, float speed = 620) =>
+        new SceneObject("Sparkles").With(new Particles
+        {
+            Sprites = [Pictures.Star, Pictures.Sparkles],
+            ParticleSize = 96,
+            Burst = burst,
+            PerSecond = perSecond,
+            Speed = speed,
+            Lifetime = 1.2f,
+            Gravity = 220,
+        }).Owner;
 
-    private static (SceneObject Panel, SceneObject Icon, Label Count) Counter(SceneObject stage, Sprite token)
+    private static T Counter<T>(Sprite token, Func<Label, SceneObject, T> behaviour) where T : Component
     {
-        SceneObject panel = stage.Add(Ui.Image(new Plate(Palette.Night.WithAlpha(0.45f), 40), 280, 116).Named("Counter")).Owner;
+        SceneObject panel = Ui.Image(new Plate(Palette.Night.WithAlpha(0.45f), 40), 280, 116).Named("Counter").Owner;
         SceneObject icon = panel.Add(Ui.Image(token, 124).At(-82, 0)).Owner;
-        return (panel, icon, panel.Add(Ui.Label("", Styles.Lifted(66), 130, 90, Color.White).At(56, 0)));
+        return panel.With(behaviour(panel.Add(Ui.Label("", Styles.Lifted(66), 130, 90, Color.White).At(56, 0)), icon));
     }
 }

@@ -33,7 +33,8 @@ public static class DeveloperControlsView
 
     public static SceneObject AdsTestSuite() => Tool("key_dev_ads", AdsManager.ShowDebug);
 
-    public static SceneObject BannerSwitch() => Tool("key_dev_banner", () => AdsManager.CanShowBanner = !AdsManager.CanShowBanner);
+    public static SceneObject BannerSwitch() =>
+        Tool("key_dev_banner", () => AdsManager.CanShowBanner = !AdsManager.CanShowBanner);
 
     private static SceneObject Tool(string key, Action press)
     {

@@ -43,7 +43,7 @@ public static class DialogViews
         {
             titleText = popup.Title,
             descrText = popup.AddText("", y: -40, height: 220),
-            okBtn = popup.Add(Ui.Button("key_ok", Palette.Green).At(0, -265)),
+            okBtn = NoticeButton(popup, "key_ok"),
         });
     }
 
@@ -51,14 +51,14 @@ public static class DialogViews
     {
         Popup popup = Illustrated("AdsFail", "key_adsfail_title", Palette.Purple, Pictures.Television, height: 860);
         popup.AddText("key_adsfail_descr", y: -40, height: 220);
-        return popup.With(new AdsFailPopup { closeBtn = popup.Add(Ui.Button("key_close", Palette.Green).At(0, -265)) });
+        return popup.With(new AdsFailPopup { closeBtn = NoticeButton(popup, "key_close") });
     }
 
     public static CheckInternetWarningScreen InternetLock()
     {
         Popup popup = Illustrated("InternetLock", "key_internetlock_title", Palette.Alert, Pictures.Antenna, height: 860);
         popup.AddText("key_internetlock_descr", y: -40, height: 220);
-        return popup.With(new CheckInternetWarningScreen { okBtn = popup.Add(Ui.Button("key_retry", Palette.Green).At(0, -265)) });
+        return popup.With(new CheckInternetWarningScreen { okBtn = NoticeButton(popup, "key_retry") });
     }
 
     public static PreloaderScreen Preloader()
@@ -66,7 +66,8 @@ public static class DialogViews
         SceneObject root = Ui.Group("Preloader").Hidden();
         Image backdrop = root.Add(Ui.Backdrop());
         SceneObject window = root.Add(Ui.Image(Slab.Panel, 340, 350)).Owner;
-        return root.With(new PreloaderScreen { backgroundFaderImg = backdrop, windowRt = window, preloader = window.Add(Spinner().At(0, 10)) });
+        CirclePreloader spinner = window.Add(Spinner().At(0, 10));
+        return root.With(new PreloaderScreen { backgroundFaderImg = backdrop, windowRt = window, preloader = spinner });
     }
 
     internal static (Button Privacy, Button Terms) LegalLinks(SceneObject parent, float y)
@@ -97,6 +98,8 @@ public static class DialogViews
         popup.Add(Ui.Image(picture, 240).At(0, height / 2 - 230));
         return popup;
     }
+
+    private static Button NoticeButton(Popup popup, string key) => popup.Add(Ui.Button(key, Palette.Green).At(0, -265));
 
     private static Popup Rescue(string name, string titleKey, Color accent, Sprite picture, string textKey)
     {

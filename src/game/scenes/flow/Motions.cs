@@ -6,13 +6,13 @@ public static class Motions
     extension(SceneObject target)
     {
         /// <summary>Drifts up and down around its place for ever.</summary>
-        public SceneObject Floating(float rise, float seconds, float delay = 0)
+        public SceneObject Floating(float rise, float seconds)
         {
             Vector2 rest = target.Position;
             return target.Playing(sequence =>
             {
                 target.Position = rest;
-                sequence.Append(target.MoveYTo(rest.Y + rise, seconds, Ease.InOutSine)).Delay(delay).LoopForever(backAndForth: true);
+                sequence.Append(target.MoveYTo(rest.Y + rise, seconds, Ease.InOutSine)).LoopForever(backAndForth: true);
             });
         }
 

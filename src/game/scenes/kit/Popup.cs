@@ -31,7 +31,7 @@ public sealed class Popup
 
     public SceneObject TitleRibbon => Title.Owner.Parent ?? Title.Owner;
 
-    /// <summary>Adds a ribbon to the window's upper edge, where it stays when the window is resized, and returns its text.</summary>
+    /// <summary>Adds a ribbon that keeps to the window's upper edge, and returns its text.</summary>
     public Label AddRibbon(string titleKey, Color accent)
     {
         var shape = new Slab(accent, Radius: 64, Lip: 12) { Sheen = 0 };

@@ -7,12 +7,14 @@ public static class LabelFaults
 {
     private const float SMALLEST_SHARE = 0.6f;
 
+    private static readonly string[] s_Unfinished = ["key_not_found", "{0}", "XXX"];
+
     public static IEnumerable<string> OnScreen()
     {
         List<Label> labels = Scenes.FindAll<Label>().FindAll(IsVisible);
         foreach ((int i, Label label) in labels.Index())
         {
-            if (label.Text.Contains("key_not_found", StringComparison.Ordinal) || label.Text.Contains("{0}", StringComparison.Ordinal))
+            if (s_Unfinished.Any(mark => label.Text.Contains(mark, StringComparison.Ordinal)))
                 yield return $"\"{label.Text}\" is not a finished text";
             if (label.FittedSize < SMALLEST_SHARE * label.Style.Size)
                 yield return $"\"{label.Text}\" shrank from {label.Style.Size:0} to {label.FittedSize:0}";

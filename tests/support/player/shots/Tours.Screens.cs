@@ -55,6 +55,7 @@ public static partial class Tours
         shoot("finish");
 
         MiniGameController.StandardLevelsCompleted = MiniGameController.MiniGameEveryLevels;
+        game.Find<FinishScreen>().SetActive(false);
         UIManager.FinishScreenShow(_ => { });
         game.AwaitButton("key_continue");
         shoot("finish-mini-game");

@@ -5,7 +5,7 @@ namespace Quibra.Testing.Player;
 /// <summary>One run of the game that passes some screens, and calls <c>shoot</c> with a name at each.</summary>
 public sealed record Tour(string Name, RunOptions Options, Action<GameRun, Action<string>> Walk);
 
-/// <summary>The way to every screen of the game. It feeds the screenshots tool and the test of all texts in all languages.</summary>
+/// <summary>The way to every screen of the game. It feeds the screenshots tool and the test of all texts.</summary>
 public static partial class Tours
 {
     public static IReadOnlyList<string> Languages { get; } = ["en", "ru", "de", "es", "fr", "pt"];
@@ -26,13 +26,13 @@ public static partial class Tours
     public static void Take(string name, string language, int width, int height, Action<GameRun, string> atShot)
     {
         (_, RunOptions options, var walk) = All.Single(tour => tour.Name == name);
-        Func<Host, Host>? configure = options.Host;
+        Func<Host, Host> configure = options.Host ?? (host => host);
         GameRun.Play(
             game =>
             {
                 game.Resize(width, height);
                 walk(game, shot => atShot(game, shot));
             },
-            options with { Host = host => (configure?.Invoke(host) ?? host) with { Locale = CultureInfo.GetCultureInfo(language) } });
+            options with { Host = host => configure(host) with { Locale = CultureInfo.GetCultureInfo(language) } });
     }
 }

@@ -48,7 +48,7 @@ public sealed record ChestShape(bool IsOpen) : Sprite
         canvas.ClipPath(path, antialias: true);
         canvas.Trace(outline, Brush.Downward(top, bottom, wood.Lighter(0.1f), wood.Darker(0.12f)));
         for (int plank = 1; plank < 3; plank++)
-            canvas.Trace(FormattableString.Invariant($"M0 {float.Lerp(top, bottom, plank / 3f)} H100"), Brush.Pen(wood.Darker(0.22f), 1));
+            canvas.Round(SKRect.Create(0, float.Lerp(top, bottom, plank / 3f), 100, 1), 0, Brush.Solid(wood.Darker(0.22f)));
         canvas.Round(new SKRect(19, top, 30, bottom), 0, Gilt(top - 20, bottom));
         canvas.Round(new SKRect(70, top, 81, bottom), 0, Gilt(top - 20, bottom));
         canvas.Restore();
