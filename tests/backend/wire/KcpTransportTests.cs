@@ -1,3 +1,5 @@
+using CsCheck;
+using Microsoft.Extensions.Logging;
 using Quibra.Testing.Server;
 using static Quibra.Testing.Server.KcpPeer;
 using static Quibra.Testing.Server.WirePeer;
@@ -98,6 +100,21 @@ public sealed class KcpTransportTests : IDisposable
 
         mRig.Echo(3);
         Assert.Equal([1, 2, 3], mRig.ReceivedIds);
+    }
+
+    [Fact]
+    public void Random_and_damaged_contents_give_a_message_or_a_clean_error()
+    {
+        var peer = mRig.Connect<KcpPeer>();
+        var valid = Gen.Select(AnyMessage.Select(Pack), Gen.Bool, (payload, compressed) =>
+            compressed ? Content(Deflate(payload), KcpOpCode.TrelkResponseCompressed) : Content(payload));
+        foreach (var content in Damaged(valid).Where(bytes => bytes.Length is > 0 and <= CHUNK).Array[1000].Single())
+            peer.SendReliable(KcpHeader.Data, content);
+
+        mRig.Echo(1);
+        Assert.All(
+            mRig.Services.Log.Lines.Where(line => line.Level >= LogLevel.Warning),
+            line => Assert.Matches("InvalidDataException|greater than the buffer size", line.Text));
     }
 
     [Fact]

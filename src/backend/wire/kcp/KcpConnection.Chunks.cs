@@ -9,12 +9,16 @@ public sealed partial class KcpConnection
     /// <summary>The longest content that can be sent: the count of its chunks is one byte.</summary>
     public const int MAX_CHUNKED_SIZE = byte.MaxValue * CHUNK_DATA_SIZE;
 
+    /// <summary>An unfinished message is given up once this many later ones have begun.</summary>
+    /// <remarks>That bounds the memory, and its chunks are gone before its id comes round to another message.</remarks>
+    internal const int MAX_UNFINISHED_MESSAGES = WireLimits.MAX_MESSAGE_BYTES / MAX_CHUNKED_SIZE;
+
     // Message id, chunk index, chunk count.
     private const int CHUNK_HEADER_SIZE = 3;
-    private const int MAX_UNFINISHED_MESSAGES = WireLimits.MAX_MESSAGE_BYTES / MAX_CHUNKED_SIZE;
 
     private readonly OrderedDictionary<byte, ChunkedMessageItem> _chunkedMessages = [];
     private byte _chunkedMessageId;
+    private long mMessagesBegun;
 
     private void SendChunks(ReadOnlySpan<byte> content)
     {
@@ -40,7 +44,8 @@ public sealed partial class KcpConnection
         }
     }
 
-    private void HandleReliableChunk(ReadOnlySpan<byte> content, bool compressed)
+    /// <exception cref="InvalidDataException">The chunk lies outside its message.</exception>
+    internal void HandleReliableChunk(ReadOnlySpan<byte> content, bool compressed)
     {
         _logger.LogTrace("HandleReliableChunk");
         if (content is not [var id, var index, var count, .. { IsEmpty: false } data])
@@ -70,9 +75,10 @@ public sealed partial class KcpConnection
             return item;
 
         ForgetMessage(id);
-        if (_chunkedMessages.Count == MAX_UNFINISHED_MESSAGES)
+        var serial = ++mMessagesBegun;
+        if (_chunkedMessages.Count > 0 && serial - _chunkedMessages.GetAt(0).Value.Serial >= MAX_UNFINISHED_MESSAGES)
             ForgetMessage(_chunkedMessages.GetAt(0).Key);
-        return _chunkedMessages[id] = new ChunkedMessageItem(count, compressed);
+        return _chunkedMessages[id] = new ChunkedMessageItem(serial, count, compressed);
     }
 
     private void ForgetMessage(byte id)
@@ -82,11 +88,13 @@ public sealed partial class KcpConnection
     }
 
     /// <summary>A server message being rebuilt. Its chunks carry the bare payload, so the prefix is made here.</summary>
-    private sealed class ChunkedMessageItem(int chunkCount, bool isCompressed) : IDisposable
+    private sealed class ChunkedMessageItem(long serial, int chunkCount, bool isCompressed) : IDisposable
     {
         private readonly byte[] buffer = ArrayPool<byte>.Shared.Rent(CONTENT_PREFIX_SIZE + chunkCount * CHUNK_DATA_SIZE);
         private readonly BitArray mReceived = new(chunkCount);
         private int length;
+
+        public long Serial => serial;
 
         public bool IsComplete => mReceived.HasAllSet();
 
