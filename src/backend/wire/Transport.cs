@@ -5,9 +5,9 @@ namespace Quibra.Trelk;
 
 /// <summary>One way of carrying envelopes to the backend and back.</summary>
 /// <remarks>
-/// The handlers run on worker threads, one at a time, in the order things happened and under no lock, so they may wait
-/// for the main thread. No operation waits for a handler. A connection is reported closed at most once, and no report
-/// begins after <see cref="Disconnect"/> has returned.
+/// The handlers run one at a time, in the order things happened and under no lock; no operation waits for one. The opening
+/// and the messages come on worker threads, so one that is under way can outlast <see cref="Disconnect"/>. A lost connection
+/// is reported on the main thread: at most once, and never after a <see cref="Disconnect"/> made there has returned.
 /// </remarks>
 public abstract class Transport : IDisposable
 {
@@ -25,6 +25,7 @@ public abstract class Transport : IDisposable
     /// <summary>Guards the decompression buffer, and keeps the reports to the handlers in order.</summary>
     private protected readonly FifoSemaphore _messageProcessingSemaphore;
 
+    private readonly IMainThreadRunner mMainThreadRunner = TrelkServices.MainThreadRunner;
     private readonly TrelkMessageCompressor _messageCompressor = new();
     private readonly MessagePackSerializerNonAlloc _messageSerializer = new();
     private byte[] _messageSerializationBuffer = new byte[INITIAL_BUFFER_SIZE];
@@ -98,6 +99,16 @@ public abstract class Transport : IDisposable
     /// <summary>Decodes a payload, while the processing semaphore is held; anything but a map gives null.</summary>
     private protected TrelkObject? Decode(byte[] bytes, int offset, int count, bool compressed) => MessagePackDeserializer.Parse(
         compressed ? _messageCompressor.Decompress(bytes, offset, count) : new(bytes, offset, count)) as TrelkObject;
+
+    /// <summary>Ends a lost connection and reports it, on the main thread; the caller waits, and must hold no lock.</summary>
+    /// <remarks>
+    /// <see cref="Disconnect"/> cannot wait for a report on another thread, which may itself be waiting for the main thread.
+    /// On the same thread one of the two simply comes first.
+    /// </remarks>
+    private protected void CloseOnMainThread(Action close) => mMainThreadRunner.RunInMainThread(close);
+
+    /// <summary>Queues the close behind the received messages, so that the server's last words are still delivered.</summary>
+    private protected void CloseInTurn(Action close) => _messageProcessingSemaphore.Enqueue(() => CloseOnMainThread(close));
 
     /// <summary>Queues a received message, unless the peer has got too far ahead of a handler that is stuck.</summary>
     private protected void ProcessInTurn(int size, Action process)

@@ -115,6 +115,30 @@ public class TransportTests
     }
 
     [Theory]
+    [InlineData(Kcp, OPENED, LOST)]
+    [InlineData(Http, OPENED, LOST)]
+    [InlineData(TransportKind.EventWebSocket, OPENED)]
+    [InlineData(ClientWebSocket, OPENED)]
+    public void A_loss_on_its_way_to_the_main_thread_cannot_outlast_a_disconnect(TransportKind kind, params string[] reports)
+    {
+        using var rig = new TransportRig(kind);
+        var peer = rig.Connect();
+        var record = rig.Transport.ConnectionClosedHandler;
+        rig.Transport.ConnectionClosedHandler = lost =>
+            TrelkServices.MainThreadRunner.RunInMainThread(() => record?.Invoke(lost));
+
+        peer.Drop();
+        rig.Transport.SendMessage(Envelope(1, type: "unanswered"));
+        rig.Services.MainThread.WaitForWork();
+        rig.Transport.Disconnect();
+        Assert.Equal(reports, rig.Reports);
+
+        rig.Connect();
+        rig.Echo(2);
+        rig.ExpectReports([.. reports, OPENED]);
+    }
+
+    [Theory]
     [MemberData(nameof(All))]
     public void Disconnecting_while_connecting_leaves_nothing_behind(TransportKind kind)
     {

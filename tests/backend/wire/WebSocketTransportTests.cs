@@ -49,6 +49,27 @@ public class WebSocketTransportTests
         Assert.Equal([null, 1, 2], rig.ReceivedIds);
     }
 
+    [Fact]
+    public void Messages_behind_a_stuck_handler_are_kept_only_up_to_a_limit()
+    {
+        using var rig = new TransportRig(TransportKind.EventWebSocket);
+        var peer = rig.Connect<WebSocketPeer>();
+        var unstuck = new TaskCompletionSource();
+        rig.Transport.MessageReceivedHandler += _ => unstuck.Task.Wait(TimeSpan.FromMinutes(3));
+        void SendLarge(int id) => peer.SendFrame([.. Pack(Envelope(id)), .. new byte[15 * 1024 * 1024]]);
+
+        peer.Send(Envelope(0));
+        rig.Until(() => rig.Received.Count == 1);
+        Array.ForEach([1, 2, 3, 4, 5], SendLarge);
+        rig.UntilLogged("too many are waiting");
+        unstuck.SetResult();
+
+        rig.Until(() => rig.Received.Count == 5);
+        SendLarge(6);
+        rig.Echo(7);
+        Assert.Equal([0, 1, 2, 3, 4, 6, 7], rig.ReceivedIds);
+    }
+
     [Theory]
     [MemberData(nameof(Clients))]
     public void A_cut_connection_is_reported_and_keeps_its_url(TransportKind kind)

@@ -30,7 +30,7 @@ public sealed partial class HttpTransport
         if (reached)
             OnClientConnected(session);
         else
-            InternalDisconnect(session);
+            ReportEnd(session);
     }
 
     private async Task DoSendRequest(Session session, string type, string json, string logText)
@@ -58,7 +58,7 @@ public sealed partial class HttpTransport
         {
             if (mSession == session)
                 _logger.LogWarning(error, "DoSendRequest failed: {0}", error.Message);
-            InternalDisconnect(session);
+            ReportEnd(session);
             return;
         }
 
@@ -104,7 +104,7 @@ public sealed partial class HttpTransport
         }
         else if (status != HttpStatusCode.TooManyRequests)
         {
-            InternalDisconnect(session);
+            ReportEnd(session);
         }
     }
 

@@ -98,7 +98,13 @@ public sealed partial class HttpTransport : Transport
         }
     }
 
-    private void InternalDisconnect(Session session, bool reportAttempt = true)
+    private void ReportEnd(Session session)
+    {
+        if (mSession == session)
+            CloseOnMainThread(() => InternalDisconnect(session, reportAttempt: true));
+    }
+
+    private void InternalDisconnect(Session session, bool reportAttempt)
     {
         bool report;
         lock (_lock)

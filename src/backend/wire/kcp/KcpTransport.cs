@@ -16,7 +16,6 @@ public sealed class KcpTransport(TrelkConfig config, TrelkAnalyticsTracker analy
     private readonly LoopCancellation _networkLoopCancellation = new();
     private volatile KcpConnection? _kcpConnection;
     private volatile bool _connectionEstablished;
-    private bool mAddressAdvanced;
 
     public override bool Started => _kcpConnection is not null;
 
@@ -35,7 +34,7 @@ public sealed class KcpTransport(TrelkConfig config, TrelkAnalyticsTracker analy
             connection.OnAuthenticated = () => OnClientConnected(connection);
             connection.OnData = (content, _, compressed) => OnClientDataReceived(connection, content, compressed);
             connection.OnDisconnected = () => ReportEnd(connection);
-            (_kcpConnection, _connectionEstablished, mAddressAdvanced) = (connection, false, false);
+            (_kcpConnection, _connectionEstablished) = (connection, false);
 
             var (host, port) = _config.GetUdpAddress() ?? new("", 0);
             _analytics.ConnectionUrl = $"{host}:{port}";
@@ -143,18 +142,14 @@ public sealed class KcpTransport(TrelkConfig config, TrelkAnalyticsTracker analy
         });
     }
 
-    /// <summary>Queues the close behind the received messages, so that the server's last words are still delivered.</summary>
-    private void ReportEnd(KcpConnection connection) =>
-        _messageProcessingSemaphore.Enqueue(() => OnClientDisconnected(connection));
+    private void ReportEnd(KcpConnection connection)
+    {
+        if (_kcpConnection == connection)
+            CloseInTurn(() => OnClientDisconnected(connection));
+    }
 
     private void OnClientDisconnected(KcpConnection connection)
     {
-        connection.Disconnect();
-
-        // This waits for the main thread, which may disconnect meanwhile; so the report is claimed only afterwards.
-        if (ShouldAdvanceAddress(connection) && _config.NextUdpUrl())
-            _logger.LogTrace("Next udp url");
-
         lock (_lock)
         {
             if (_kcpConnection != connection)
@@ -163,20 +158,12 @@ public sealed class KcpTransport(TrelkConfig config, TrelkAnalyticsTracker analy
             _networkLoopCancellation.Stop();
         }
 
+        connection.Disconnect();
         _logger.LogTrace("OnUdpClientDisconnected");
         _logger.LogTrace("StopNetworkLoop");
+        if (!_connectionEstablished && _config.NextUdpUrl())
+            _logger.LogTrace("Next udp url");
         ConnectionClosedHandler?.Invoke(this);
-    }
-
-    /// <summary>True once for a connection whose handshake was never answered.</summary>
-    private bool ShouldAdvanceAddress(KcpConnection connection)
-    {
-        lock (_lock)
-        {
-            if (_kcpConnection != connection || _connectionEstablished || mAddressAdvanced)
-                return false;
-            return mAddressAdvanced = true;
-        }
     }
 
     private void OnClientDataReceived(KcpConnection connection, ArraySegment<byte> content, bool compressed)

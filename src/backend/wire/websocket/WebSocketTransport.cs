@@ -75,18 +75,10 @@ public sealed partial class WebSocketTransport(TrelkConfig config, TrelkAnalytic
         });
     }
 
-    /// <summary>Queues the close behind the received messages, so that the server's last words are still delivered.</summary>
-    private void ReportEnd(WebSocketWrapper socket) => _messageProcessingSemaphore.Enqueue(() => OnWebSocketClosed(socket));
+    private void ReportEnd(WebSocketWrapper socket) => CloseInTurn(() => OnWebSocketClosed(socket));
 
     private void OnWebSocketClosed(WebSocketWrapper socket)
     {
-        if (_webSocket != socket)
-            return;
-
-        // This waits for the main thread, which may disconnect meanwhile; so the report is claimed only afterwards.
-        if (!_connected)
-            _config.NextWebSocketUrl();
-
         lock (_lock)
         {
             if (_webSocket != socket)
@@ -95,6 +87,8 @@ public sealed partial class WebSocketTransport(TrelkConfig config, TrelkAnalytic
         }
 
         _logger.LogTrace("OnWebSocketClosed");
+        if (!_connected)
+            _config.NextWebSocketUrl();
         ConnectionClosedHandler?.Invoke(this);
     }
 

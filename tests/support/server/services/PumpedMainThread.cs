@@ -27,6 +27,13 @@ public sealed class PumpedMainThread : SynchronizationContext
         }
     }
 
+    /// <summary>Waits until another thread has posted work, and leaves that work queued.</summary>
+    public void WaitForWork()
+    {
+        if (!SpinWait.SpinUntil(() => mQueue.Count > 0, s_Limit))
+            throw new TimeoutException("Nothing was posted to the main thread.");
+    }
+
     public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var waited = Stopwatch.StartNew();
