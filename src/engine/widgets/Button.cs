@@ -3,9 +3,6 @@ namespace Quibra.Engine;
 /// <summary>Turns a click on its object, or on a graphic below it, into <see cref="OnClick"/>.</summary>
 public sealed class Button : Component, IPointerListener, IShapesSubtree
 {
-    // Buttons are often locked for the length of one animation; dulling those would only flicker.
-    private const float SECONDS_BEFORE_DULL = 0.45f;
-
     private float mLockedFor;
 
     public Signal OnClick { get; } = new();
@@ -22,7 +19,10 @@ public sealed class Button : Component, IPointerListener, IShapesSubtree
         }
     } = true;
 
-    private bool IsDull => mLockedFor >= SECONDS_BEFORE_DULL;
+    /// <summary>Buttons are often locked for the length of one animation; dulling those would only flicker.</summary>
+    public float SecondsBeforeDull { get; set; } = 0.45f;
+
+    private bool IsDull => mLockedFor >= SecondsBeforeDull;
 
     void IPointerListener.OnPointerClick(Vector2 screenPoint)
     {
@@ -36,7 +36,7 @@ public sealed class Button : Component, IPointerListener, IShapesSubtree
         return true;
     }
 
-    protected override void OnEnabled() => SetLockedFor(Interactable ? 0 : SECONDS_BEFORE_DULL);
+    protected override void OnEnabled() => SetLockedFor(Interactable ? 0 : SecondsBeforeDull);
 
     protected override void OnFrame()
     {

@@ -36,6 +36,7 @@ public class BoosterTests
             game.Bot.Press(game.Controller.hintBtn.btn);
             game.CancelAd();
             game.Bot.Press(game.Find<InfoPopupScreen>().okBtn);
+            game.Bot.WaitForBoard();
             Assert.Equal((0, false), (GlobalGameData.BoosterHintCount, GlobalGameData.Pause));
 
             string before = game.Drawing;

@@ -130,7 +130,7 @@ public class MatchingTests
     public void Bombs_come_one_at_a_time_until_their_number_is_used_up() => Level.Play(Level.Saved("CCDD/AABB", bombSeconds: 9, bombs: 2), game =>
     {
         game.Bot.Match();
-        Assert.InRange(Assert.IsType<cell>(game.Bot.BombTile).bombObj.CurTimer, 59, 60);
+        Assert.InRange(Assert.IsType<cell>(game.Bot.BombTile).bombObj.CurTimer, GlobalGameData.BombTimer - 1, GlobalGameData.BombTimer);
         game.Bot.Match();
         Assert.Null(game.Board.TutorAction_GetBombCard());
     });

@@ -38,7 +38,7 @@ public class RescueTests
             game.Bot.Match();
             Assert.Null(game.Bot.BombTile);
             game.Bot.WinLevel();
-            Assert.Contains("\"time_up_and_bomb\"", game.Events("level_finish")[0]);
+            Assert.Contains("\"time_up/bomb\"", game.Events("level_finish")[0]);
         });
 
     [Fact]

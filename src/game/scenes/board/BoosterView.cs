@@ -16,6 +16,9 @@ public sealed class BoosterView
     private BoosterView(string name, Sprite icon, float x)
     {
         mButton = Ui.IconButton(icon, SIZE).At(x, Y).Named(name);
+
+        // Longer than a match and its slide, or the boosters would blink with every move.
+        mButton.SecondsBeforeDull = 1.6f;
         mCounter = mButton.Owner.Add(Ui.Badge("").At(CORNER, CORNER).Hidden()).Owner;
         mCount = mCounter.Children[0].Components.OfType<Label>().Single();
         mAdBadge = mButton.Owner.Add(Ui.AdBadge().At(CORNER, CORNER).Hidden()).Owner;

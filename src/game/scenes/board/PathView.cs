@@ -24,7 +24,7 @@ public static class PathView
         Image cross = line.Add(Ui.Image(new Glyph(GlyphKind.Cross, Palette.Alert) { Outline = Color.White }, 150).Lifted(BoardDepth.BADGE).Hidden());
         return line.With(new SuccessLine
         {
-            mLr = line.With(new Polyline { Edge = Palette.Gold.WithAlpha(0.55f) }),
+            mLr = line.With(new Polyline { Edge = Palette.Gold.Lighter(0.2f) }),
             wrongPoints = [badge.Owner.With(new WrongPointer { countText = number })],
             wrongIconTr = cross.Owner.With(new WrongIcon { mImg = cross }).Owner,
         });

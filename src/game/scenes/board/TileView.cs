@@ -24,7 +24,7 @@ public static class TileView
         {
             container = face,
             selectedGO = marker,
-            img = face.Add(Ui.Image(null, 122).At(0, LIP / 2).Named("Picture").Lifted(BoardDepth.PICTURE)),
+            img = face.Add(Ui.Image(null, 128).At(0, LIP / 2).Named("Picture").Lifted(BoardDepth.PICTURE)),
             bombObj = face.Add(Bomb(fuse)),
         });
     }

@@ -1,5 +1,6 @@
 using Quibra.game;
 using Quibra.game.gameplay;
+using Xunit;
 
 namespace Quibra.Testing.Player;
 
@@ -47,7 +48,10 @@ public sealed partial class Bot(GameRun game)
         if (FindPair() is null)
             UseBooster(game.Find<BoosterShuffleBtn>());
 
-        Tap(FindPair() ?? throw new InvalidOperationException("The board has no pair to join."));
+        (cell First, cell Second) pair = FindPair() ?? throw new InvalidOperationException("The board has no pair to join.");
+        Tap(pair);
+        if (!pair.Second.inputDisabled)
+            Assert.Fail($"The pair was not taken. Open: {string.Join(", ", Scenes.FindAll<BaseScreen>())}");
         WaitForBoard();
     }
 
@@ -64,13 +68,13 @@ public sealed partial class Bot(GameRun game)
         game.Click(pair.Second);
     }
 
-    /// <summary>Two tiles that can be joined, those with the bomb's picture before any other.</summary>
+    /// <summary>Two tiles that can be joined, as near to the bomb as there are any.</summary>
     public (cell First, cell Second)? FindPair()
     {
         List<cell> tiles = Tiles;
         HashSet<GridPoint> taken = [.. tiles.Select(tile => tile.Pos)];
-        int? bombPicture = BombTile?.ID;
-        foreach (cell first in tiles.OrderBy(tile => !tile.bombObj.IsActivated).ThenBy(tile => tile.ID != bombPicture))
+        cell? armed = BombTile;
+        foreach (cell first in tiles.OrderBy(tile => armed is null ? 0 : Vector2.Distance(tile.ScreenPos, armed.ScreenPos)))
         {
             HashSet<GridPoint> reached = Reach.From(first.Pos, taken, Board.Model.PlacesSize);
             if (tiles.Find(second => second != first && second.ID == first.ID && reached.Contains(second.Pos)) is { } partner)
@@ -89,10 +93,17 @@ public sealed partial class Bot(GameRun game)
         WaitForBoard();
     }
 
-    /// <summary>Waits until the button can be pressed, and clicks it.</summary>
+    /// <summary>Waits until the button stands still and can be pressed, and clicks it.</summary>
     public void Press(Button button)
     {
-        game.RunUntil(() => game.CanPress(button), what: $"the button {button.Owner.Name}");
+        Vector2 seenAt;
+        do
+        {
+            game.RunUntil(() => game.CanPress(button), what: $"the button {button.Owner.Name}");
+            seenAt = button.Owner.ScreenPosition;
+            game.Step();
+        }
+        while (Vector2.Distance(seenAt, button.Owner.ScreenPosition) > 1);
         game.Click(button);
     }
 
