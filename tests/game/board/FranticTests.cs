@@ -25,7 +25,8 @@ public class FranticTests
                 int before = game.Bot.Tiles.Count;
                 game.Bot.Tiles.FindAll(tile => tile.selectedGO.IsActive).ForEach(game.Click);
                 Assert.Equal(Vector2.Zero, game.Board.Owner.Position);
-                Assert.All(game.Bot.Tiles, tile => Assert.Equal((tile.Pos.Corner(174), Vector2.One), (tile.Owner.Position, tile.container.Scale)));
+                Assert.All(game.Bot.Tiles,
+                    tile => Assert.Equal((tile.Pos.Corner(174), Vector2.One), (tile.Owner.Position, tile.container.Scale)));
                 if (game.Bot.FindPair() is { } pair)
                 {
                     game.Bot.Tap(pair);

@@ -41,7 +41,8 @@ internal static class Level
         public LevelController Controller => game.Find<LevelController>();
 
         /// <summary>The board as drawn, without its empty top rows.</summary>
-        public string Drawing => string.Join('/', game.Board.Model.Draw().Split('/').SkipWhile(row => !row.Any(char.IsLetter)));
+        public string Drawing =>
+            string.Join('/', game.Board.Model.Draw().Split('/').SkipWhile(row => !row.Any(char.IsLetter)));
 
         public void Tap(int x, int y) => game.Click(game.Board.Model.At(x, y));
 

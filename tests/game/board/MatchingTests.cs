@@ -12,7 +12,8 @@ public class MatchingTests
     [InlineData(10, 3, 50, 12)]
     [InlineData(12, 4, 84, 21)]
     [InlineData(14, 5, 112, 28)]
-    public void The_bot_wins_every_size_and_move_type_with_bombs(int difficulty, int moveType, int tiles, int pictures) => GameRun.Play(
+    public void The_bot_wins_every_size_and_move_type_with_bombs(
+        int difficulty, int moveType, int tiles, int pictures) => GameRun.Play(
         game =>
         {
             game.Bot.StartLevel(() =>
@@ -34,23 +35,24 @@ public class MatchingTests
         RunOptions.AtLevel(Level.PLAIN));
 
     [Fact]
-    public void A_match_pays_a_star_for_every_place_of_the_path_from_the_second_tap() => Level.Play(Level.Saved("..AB/...B/A..."), game =>
-    {
-        List<string> events = [];
-        game.Board.OnFoundNewPairsStartEvent += () => events.Add("accepted");
-        game.Board.OnMoveStartEvent += () => events.Add("sliding");
-        game.Board.OnFoundNewPairsEndEvent += () => events.Add("gone");
-        game.Board.OnMoveEndEvent += () => events.Add("slid");
+    public void A_match_pays_a_star_for_every_place_of_the_path_from_the_second_tap() =>
+        Level.Play(Level.Saved("..AB/...B/A..."), game =>
+        {
+            List<string> events = [];
+            game.Board.OnFoundNewPairsStartEvent += () => events.Add("accepted");
+            game.Board.OnMoveStartEvent += () => events.Add("sliding");
+            game.Board.OnFoundNewPairsEndEvent += () => events.Add("gone");
+            game.Board.OnMoveEndEvent += () => events.Add("slid");
 
-        game.Join(3, 3, 1, 1);
-        Assert.Equal([new(261, 261), new(435, 261), new(435, 609), new Vector2(609, 609)], game.Find<SuccessLine>().mLr.Points);
-        game.Run(1.4);
-        Assert.Equal((5, 0), (Scenes.FindAll<star>().Count, GlobalGameData.StarsScore));
-        game.Run(0.2);
+            game.Join(3, 3, 1, 1);
+            Assert.Equal([new(261, 261), new(435, 261), new(435, 609), new Vector2(609, 609)], game.Find<SuccessLine>().mLr.Points);
+            game.Run(1.4);
+            Assert.Equal((5, 0), (Scenes.FindAll<star>().Count, GlobalGameData.StarsScore));
+            game.Run(0.2);
 
-        Assert.Equal((0, "5"), (Scenes.FindAll<star>().Count, StarsScoreText.GetText().mainText.Text));
-        Assert.Equal(["accepted", "sliding", "gone", "slid"], events);
-    });
+            Assert.Equal((0, "5"), (Scenes.FindAll<star>().Count, StarsScoreText.GetText().mainText.Text));
+            Assert.Equal(["accepted", "sliding", "gone", "slid"], events);
+        });
 
     [Fact]
     public void Wrong_pairs_cost_time_are_counted_and_leave_the_board_at_rest() => Level.Play(Level.Saved("ABCC/BADD"), game =>
@@ -127,13 +129,15 @@ public class MatchingTests
     });
 
     [Fact]
-    public void Bombs_come_one_at_a_time_until_their_number_is_used_up() => Level.Play(Level.Saved("CCDD/AABB", bombSeconds: 9, bombs: 2), game =>
-    {
-        game.Bot.Match();
-        Assert.InRange(Assert.IsType<cell>(game.Bot.BombTile).bombObj.CurTimer, GlobalGameData.BombTimer - 1, GlobalGameData.BombTimer);
-        game.Bot.Match();
-        Assert.Null(game.Board.TutorAction_GetBombCard());
-    });
+    public void Bombs_come_one_at_a_time_until_their_number_is_used_up() =>
+        Level.Play(Level.Saved("CCDD/AABB", bombSeconds: 9, bombs: 2), game =>
+        {
+            game.Bot.Match();
+            bomb next = Assert.IsType<cell>(game.Bot.BombTile).bombObj;
+            Assert.InRange(next.CurTimer, GlobalGameData.BombTimer - 1, GlobalGameData.BombTimer);
+            game.Bot.Match();
+            Assert.Null(game.Board.TutorAction_GetBombCard());
+        });
 
     [Fact]
     public void A_tutorial_can_narrow_the_input_show_a_wrong_path_and_skip_the_level() => Level.Play(Level.Saved("AABB"), game =>

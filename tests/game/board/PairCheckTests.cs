@@ -54,7 +54,8 @@ public class PairCheckTests
     [Fact]
     public void The_search_reports_the_first_pair_of_the_lowest_picture_that_has_one() => Layout.OnHost(host =>
     {
-        foreach ((string board, string pair) in new[] { ("AB.C/BA.C", "(4, 1) (4, 2)"), ("BBAAA", "(3, 1) (4, 1)"), ("AB/BA", " "), (".", " ") })
+        (string, string)[] cases = [("AB.C/BA.C", "(4, 1) (4, 2)"), ("BBAAA", "(3, 1) (4, 1)"), ("AB/BA", " "), (".", " ")];
+        foreach ((string board, string pair) in cases)
         {
             Search(Layout.Model(board));
             Assert.False(UpdateAvailablePairs.Complete);
@@ -70,7 +71,8 @@ public class PairCheckTests
     public void Only_the_newest_search_publishes_and_a_failed_one_completes_without_a_pair() => Isolated.Run(() =>
     {
         List<Action> workers = [];
-        using var host = new HeadlessHost(configure: real => real with { StartWorker = workers.Add }) { FailsOnException = false };
+        using var host = new HeadlessHost(configure: real => real with { StartWorker = workers.Add });
+        host.FailsOnException = false;
         Search(Layout.Model("AA"));
         Search(Layout.Model("BB"));
         Search(null);
@@ -109,7 +111,8 @@ public class PairCheckTests
     {
         List<GridPoint> all = path.AllPoints;
         (int X, int Y)[] steps = [.. all.Zip(all.Skip(1), (from, to) => (to.x - from.x, to.y - from.y))];
-        IEnumerable<GridPoint> turns = Enumerable.Range(1, steps.Length - 1).Where(i => steps[i] != steps[i - 1]).Select(i => all[i]);
+        IEnumerable<GridPoint> turns =
+            Enumerable.Range(1, steps.Length - 1).Where(i => steps[i] != steps[i - 1]).Select(i => all[i]);
         return all[0] == start.Pos && all[^1] == target.Pos
             && steps.All(step => Math.Abs(step.X) + Math.Abs(step.Y) == 1)
             && all[1..^1].All(at => model.GetCellAtPos(at.x, at.y) is null && IsInside(at, model.PlacesSize))

@@ -24,7 +24,8 @@ public class PiecesTests
     [Fact]
     public void A_hint_calls_back_once_however_it_ends() => Layout.OnHost(host =>
     {
-        Action<cell>[] endings = [_ => host.Run(2.4), tile => tile.ShowHint(2, null), tile => tile.Kill(null), tile => tile.Owner.Destroy()];
+        Action<cell>[] endings =
+            [_ => host.Run(2.4), tile => tile.ShowHint(2, null), tile => tile.Kill(null), tile => tile.Owner.Destroy()];
         foreach (Action<cell> end in endings)
         {
             int calls = 0;
@@ -75,16 +76,18 @@ public class PiecesTests
     });
 
     [Fact]
-    public void A_wrong_line_shows_its_number_and_cross_and_loses_its_badge_before_it_fades() => Layout.OnHost(host =>
+    public void A_wrong_line_has_a_number_and_a_cross_which_go_before_it_fades() => Layout.OnHost(host =>
     {
         bool drawn = false, hidden = false;
         SuccessLine line = Scenes.Add(PathView.Lines()).GetAvailableLine();
-        line.DrawWrongLine(s_Last, 174, [new(1, 1), new(3, 1)], 4, islast: true, customCross: true, Scenes.Root, () => drawn = true);
+        line.DrawWrongLine(s_Last, 174, [new(1, 1), new(3, 1)], 4, islast: true, customCross: true, Scenes.Root,
+            () => drawn = true);
         host.Run(0.3);
 
         WrongPointer badge = line.wrongPoints[0];
         Assert.True(drawn && line.wrongIconTr.IsActive);
-        Assert.Equal(("4", new Vector2(435, 261), new Vector2(261, 435)), (badge.countText.Text, badge.Owner.Position, line.wrongIconTr.Position));
+        Assert.Equal(("4", new Vector2(435, 261), new Vector2(261, 435)),
+            (badge.countText.Text, badge.Owner.Position, line.wrongIconTr.Position));
 
         line.HideWrongLine(() => hidden = true);
         host.Run(0.3);

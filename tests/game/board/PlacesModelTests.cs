@@ -82,7 +82,9 @@ public class PlacesModelTests
         Prefs.SetString(SAVEDATA_CELLS, """{"CellsData":[{"XPos":3,"Other":1}]}""");
         Assert.Equal([new CellData { XPos = 3 }], model.RestoreData()?.CellsData);
 
-        foreach (string damaged in (string[])["", "{", "null", """{"CellsData":null}""", """{"CellsData":[null]}""", """{"CellsData":[{"ID":"x"}]}"""])
+        string[] texts =
+            ["", "{", "null", """{"CellsData":null}""", """{"CellsData":[null]}""", """{"CellsData":[{"ID":"x"}]}"""];
+        foreach (string damaged in texts)
         {
             Prefs.SetString(SAVEDATA_CELLS, damaged);
             Assert.Null(model.RestoreData());

@@ -42,27 +42,28 @@ public class RescueTests
         });
 
     [Fact]
-    public void Expiries_behind_the_pause_menu_wait_for_it_and_for_each_other() => Level.Play(Level.Saved("AABB", seconds: 1, bombSeconds: 60), game =>
-    {
-        bomb ticking = game.Board.Model.At(1, 1).bombObj;
-        ticking.Activate(0.1f, 60);
-        game.Runtime.SetFocus(false);
-        game.Runtime.SetFocus(true);
-        game.Run(5);
-        Assert.Equal((0, false), (GlobalGameData.Timer, ticking.IsActivated));
-        Assert.Empty(Scenes.FindAll<RescueScreen>());
-
-        game.Continue();
-        HashSet<RescueScreen> offered = [];
-        for (int rescue = 0; rescue < 2; rescue++)
+    public void Expiries_behind_the_pause_menu_wait_for_it_and_for_each_other() =>
+        Level.Play(Level.Saved("AABB", seconds: 1, bombSeconds: 60), game =>
         {
-            game.Run(2);
-            RescueScreen screen = Assert.Single(Scenes.FindAll<RescueScreen>());
-            Assert.True(offered.Add(screen));
-            Rescue(game, screen is BombScreen bombScreen ? bombScreen.adBtn : game.Find<AddTimeScreen>().AdsBtn);
-        }
-        game.Bot.WinLevel();
-    });
+            bomb ticking = game.Board.Model.At(1, 1).bombObj;
+            ticking.Activate(0.1f, 60);
+            game.Runtime.SetFocus(false);
+            game.Runtime.SetFocus(true);
+            game.Run(5);
+            Assert.Equal((0, false), (GlobalGameData.Timer, ticking.IsActivated));
+            Assert.Empty(Scenes.FindAll<RescueScreen>());
+
+            game.Continue();
+            HashSet<RescueScreen> offered = [];
+            for (int rescue = 0; rescue < 2; rescue++)
+            {
+                game.Run(2);
+                RescueScreen screen = Assert.Single(Scenes.FindAll<RescueScreen>());
+                Assert.True(offered.Add(screen));
+                Rescue(game, screen is BombScreen bombScreen ? bombScreen.adBtn : game.Find<AddTimeScreen>().AdsBtn);
+            }
+            game.Bot.WinLevel();
+        });
 
     [Fact]
     public void A_bomb_that_runs_out_during_the_intro_holds_the_countdown_back() => GameRun.Play(

@@ -45,7 +45,8 @@ public class RestoreTests
     [Theory]
     [InlineData("AABB", 5, 20)]
     [InlineData("AABC", 8, 32)]
-    public void A_saved_board_of_the_smallest_size_or_one_that_cannot_be_won_gives_way_to_a_fresh_one(string saved, int difficulty, int tiles) =>
+    public void A_saved_board_of_the_smallest_size_or_one_that_cannot_be_won_gives_way_to_a_fresh_one(
+        string saved, int difficulty, int tiles) =>
         Level.Play(Level.Saved(saved, bombSeconds: 30, difficulty: difficulty),
             game => Assert.Equal((tiles, null), (game.Bot.Tiles.Count, game.Bot.BombTile)));
 

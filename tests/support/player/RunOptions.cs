@@ -24,7 +24,7 @@ public sealed record RunOptions
     /// <summary>Runs when the engine is up and the game is not: the moment to write preferences.</summary>
     public Action? BeforeStart { get; init; }
 
-    /// <summary>A player who has come as far as a level, with so many of each booster, and has seen the overlays unless asked.</summary>
+    /// <summary>A player at a level, with so many of each booster, who has seen the overlays unless they are asked for.</summary>
     /// <param name="alsoStore">Writes further preferences.</param>
     public static RunOptions AtLevel(int level, int boosters = 3, bool overlays = false, Action? alsoStore = null) => new()
     {

@@ -23,7 +23,8 @@ public sealed partial class CellsContainerController
 
     private void ArmBomb(GridPoint place)
     {
-        mCurBomb = mBombsCnt > 0 ? mPlacesModel.ActivateBomb(GlobalGameData.BombTimer, GlobalGameData.BombTimer, place.x, place.y) : null;
+        int seconds = GlobalGameData.BombTimer;
+        mCurBomb = mBombsCnt > 0 ? mPlacesModel.ActivateBomb(seconds, seconds, place.x, place.y) : null;
         if (mCurBomb is null)
         {
             mBombsCnt = 0;

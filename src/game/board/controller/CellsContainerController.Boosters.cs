@@ -11,7 +11,8 @@ public sealed partial class CellsContainerController
     /// <summary>Pulses the pair that the last search found. When there is none, it calls back at once.</summary>
     public void DoHint(int repatCnt, Action? completeCallback)
     {
-        if (UpdateAvailablePairs.BestPairs is [{ } first, { } second] && mPlacesModel.Contains(first) && mPlacesModel.Contains(second))
+        if (UpdateAvailablePairs.BestPairs is [{ } first, { } second]
+            && mPlacesModel.Contains(first) && mPlacesModel.Contains(second))
         {
             first.ShowHint(repatCnt, null);
             second.ShowHint(repatCnt, completeCallback);

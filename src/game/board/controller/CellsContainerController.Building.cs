@@ -16,7 +16,12 @@ public sealed partial class CellsContainerController
         // The ring is never filled, so a path can always run around the board.
         mPlacesModel = new PlacesModel();
         mPlacesModel.Init(size.x + 2, size.y + 2);
-        GridPoint[] interior = [.. from y in Enumerable.Range(1, size.y) from x in Enumerable.Range(1, size.x) select new GridPoint(x, y)];
+        GridPoint[] interior =
+        [
+            .. from y in Enumerable.Range(1, size.y)
+               from x in Enumerable.Range(1, size.x)
+               select new GridPoint(x, y),
+        ];
         CreateBg(interior);
 
         if (needRestore && mPlacesModel.RestoreData() is { } saved && mPlacesModel.CanHold(saved, pack.SpritesCount))

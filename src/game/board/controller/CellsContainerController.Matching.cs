@@ -7,7 +7,7 @@ public sealed partial class CellsContainerController
 {
     private const int ROTATING_MOVE_TYPE = 5;
 
-    /// <summary>Accepted pairs whose line has not gone yet. The player may run ahead, and the last of them starts the slide.</summary>
+    /// <summary>Accepted pairs whose line has not gone yet; when the player runs ahead, the last one starts the slide.</summary>
     private int mMatchesInFlight;
     private bool mNowMove;
     private MoveDirections mlastMoveDirection;
@@ -20,13 +20,14 @@ public sealed partial class CellsContainerController
         bool finishing = ActivePlacesCount == 0, paysStars = mStageType != BoardStages.SMALLEST;
         Vibrate(GlobalGameData.VibroSuccessMS);
 
+        GridPoint ring = mPlacesModel.PlacesSize;
         SuccessLine line = linesPool.GetAvailableLine();
-        yield return Wait.For(done => line.DrawSuccessLine(mPlacesModel.PlacesSize, PITCH, results.MainPoints, mCurContainerTr, done));
+        yield return Wait.For(done => line.DrawSuccessLine(ring, PITCH, results.MainPoints, mCurContainerTr, done));
 
         List<star> stars = [];
         pairC2.Kill(null);
         Wait tilesGone = Wait.For(pairC1.Kill);
-        yield return Wait.For(done => stars = starsPool.ShowOnPath(results.AllPoints, mPlacesModel.PlacesSize, mCurContainerTr, done));
+        yield return Wait.For(done => stars = starsPool.ShowOnPath(results.AllPoints, ring, mCurContainerTr, done));
         yield return tilesGone;
 
         if (!paysStars)

@@ -87,7 +87,8 @@ public sealed partial class CellsContainerController
     private void saveStatWrongPairMatch(cell c0, cell c1)
     {
         var tried = new WrongPairsMatch(c0.ID, c1.ID);
-        WrongPairsMatch? known = mWrongMatchPairsList.Find(pair => (pair.PairID0, pair.PairID1) == (tried.PairID0, tried.PairID1));
+        WrongPairsMatch? known =
+            mWrongMatchPairsList.Find(pair => pair.PairID0 == tried.PairID0 && pair.PairID1 == tried.PairID1);
         if (known is null)
             mWrongMatchPairsList.Add(tried);
         (known ?? tried).IncreaseTryMatchCount();

@@ -6,7 +6,8 @@ public sealed partial class CellsContainerController
 
     public void TutorAction_EnableAll() => mPlacesModel.EnableAll();
 
-    public void TutorAction_ShowWrongLine(IReadOnlyList<GridPoint> linePoints, int waitSecsBeforeHide, bool isCustomCross, Action? complete)
+    public void TutorAction_ShowWrongLine(
+        IReadOnlyList<GridPoint> linePoints, int waitSecsBeforeHide, bool isCustomCross, Action? complete)
     {
         if (linePoints.Count < 2)
             complete?.Invoke();
@@ -26,7 +27,7 @@ public sealed partial class CellsContainerController
 
     public void TutorAction_SetSkinIdForNextReskin(int needSkinId) => mNextSkinId = needSkinId >= 0 ? needSkinId : null;
 
-    private IEnumerator ShowWrongLine(IReadOnlyList<GridPoint> points, int waitSecsBeforeHide, bool isCustomCross, Action? complete)
+    private IEnumerator ShowWrongLine(IReadOnlyList<GridPoint> points, int seconds, bool isCustomCross, Action? complete)
     {
         List<SuccessLine> segments = [];
         foreach ((GridPoint from, GridPoint to) in points.Zip(points.Skip(1)))
@@ -37,7 +38,7 @@ public sealed partial class CellsContainerController
                 islast: segments.Count == points.Count - 1, isCustomCross, mCurContainerTr, done));
         }
 
-        yield return Wait.Seconds(waitSecsBeforeHide);
+        yield return Wait.Seconds(seconds);
         foreach (SuccessLine segment in segments)
             segment.Hide(segment == segments[^1] ? complete : null);
     }

@@ -73,7 +73,9 @@ public sealed partial class CellsContainerController : Component, IGamePlayContr
 
         bool restored = GenerateCells(BoardStages.SizeOf(lvl), needRestore && lvl != BoardStages.SMALLEST);
         StartSearch();
-        mBombsCnt = restored ? Prefs.GetInt(GlobalGameData.SAVEDATA_INGAME_BOMBSCNT) : GlobalGameData.LevelDifficulty.GetBombCardCnt();
+        mBombsCnt = restored
+            ? Prefs.GetInt(GlobalGameData.SAVEDATA_INGAME_BOMBSCNT)
+            : GlobalGameData.LevelDifficulty.GetBombCardCnt();
         ArmFirstBomb();
         StartRoutine(showCells(onInit));
     }

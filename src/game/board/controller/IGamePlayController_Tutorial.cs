@@ -23,7 +23,8 @@ public interface IGamePlayController_Tutorial
     void TutorAction_EnableAll();
 
     /// <summary>Draws a path as numbered wrong segments, leaves it for a while and takes it away.</summary>
-    void TutorAction_ShowWrongLine(IReadOnlyList<GridPoint> linePoints, int waitSecsBeforeHide, bool isCustomCross, Action? complete);
+    void TutorAction_ShowWrongLine(
+        IReadOnlyList<GridPoint> linePoints, int waitSecsBeforeHide, bool isCustomCross, Action? complete);
 
     /// <summary>Wins the level as it stands.</summary>
     void TutorAction_SkipGame();

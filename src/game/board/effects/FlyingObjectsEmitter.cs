@@ -45,7 +45,9 @@ public sealed class FlyingObjectsEmitter : Component
         var sequence = new Sequence();
         foreach (SceneObject thrown in swarm)
         {
-            Func<Tween, Sequence> add = thrown == swarm[0] ? sequence.Append : tween => sequence.Join(tween.Delay(FOLLOWERS_DELAY));
+            Func<Tween, Sequence> add = thrown == swarm[0]
+                ? sequence.Append
+                : tween => sequence.Join(tween.Delay(FOLLOWERS_DELAY));
             if (startScale != 1)
                 add(thrown.ScaleTo(SCALE_MULTIPLIER * startScale, 0.25f));
             add(thrown.FollowPath(path, duration, ease)
@@ -60,7 +62,8 @@ public sealed class FlyingObjectsEmitter : Component
     }
 
     /// <param name="speed">The length of the flight in seconds.</param>
-    public static void ThrowGO(SceneObject sourceGO, Vector2 endPos, float endScale, float speed, Ease easeType, Action? onEndThrow) =>
+    public static void ThrowGO(SceneObject sourceGO, Vector2 endPos, float endScale, float speed, Ease easeType,
+        Action? onEndThrow) =>
         ThrowGO(sourceGO, endPos, endScale, speed, easeType, revertMiddlePoint: false, onEndThrow);
 
     public static void ThrowGO(SceneObject sourceGO, Vector2 endPos, float endScale, float speed, Ease easeType,

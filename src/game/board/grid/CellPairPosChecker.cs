@@ -17,7 +17,9 @@ public sealed class CellPairPosChecker
 
     /// <summary>Looks for a path from <paramref name="cell2"/> to <paramref name="cell1"/>, whatever their pictures.</summary>
     public static CheckerResults CheckPair(cell cell1, cell cell2, PlacesModel placesModel) =>
-        new CellPairPosChecker(cell2.Pos, cell1, placesModel).checkPair() is { } corners ? processSuccess(corners) : processFail();
+        new CellPairPosChecker(cell2.Pos, cell1, placesModel).checkPair() is { } corners
+            ? processSuccess(corners)
+            : processFail();
 
     private static CheckerResults processSuccess(List<GridPoint> corners)
     {

@@ -30,7 +30,7 @@ public sealed partial class PlacesModel
         placesList.Clear();
     }
 
-    /// <summary>Puts the tile on the place that it names; one that names no place of the grid is refused with a log line.</summary>
+    /// <summary>Puts the tile on the place that it names; one that lies outside the grid is refused with a log line.</summary>
     public void AddCell(cell needCell)
     {
         if (maxX < 0)
@@ -85,7 +85,7 @@ public sealed partial class PlacesModel
         return new CollideData(passed.Count, passed, null);
     }
 
-    /// <summary>Packs every row or column against one side. The model changes at once; the callback waits for the pictures.</summary>
+    /// <summary>Packs every row or column to one side. The model changes at once; the callback waits for the tiles.</summary>
     public void MoveCellsToDirection(MoveDirections direction, Action? completeCallback)
     {
         if (!Enum.IsDefined(direction))
@@ -142,7 +142,7 @@ public sealed partial class PlacesModel
         }
     }
 
-    /// <summary>Arms the tile on a place, or any tile when <paramref name="xpos"/> is -1. A bomb that already ticks is kept.</summary>
+    /// <summary>Arms the tile on a place, or any tile for a column of -1. A bomb that already ticks is kept.</summary>
     public bomb? ActivateBomb(float curBombTime, float startBombTime, int xpos, int ypos)
     {
         if (placesList.Count == 0)

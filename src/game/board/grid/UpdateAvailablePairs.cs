@@ -1,6 +1,6 @@
 namespace Quibra.game;
 
-/// <summary>Finds, on a worker thread, a pair that can still be joined. The board must not change until it has completed.</summary>
+/// <summary>Finds, on a worker thread, a pair that can still be joined. The board must not change meanwhile.</summary>
 public static class UpdateAvailablePairs
 {
     private static readonly Lock s_Publishing = new();

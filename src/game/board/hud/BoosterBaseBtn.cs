@@ -1,6 +1,6 @@
 namespace Quibra.game;
 
-/// <summary>A booster's button: it shows the stock, or that an ad would refill it, and several parties can lock it at once.</summary>
+/// <summary>A booster's button, which shows its stock or an ad badge, and which several parties can lock at once.</summary>
 public abstract class BoosterBaseBtn : Component
 {
     public required Button btn { get; init; }

@@ -40,5 +40,6 @@ public sealed class StarsScoreText : Component
     }
 
     private void CountDown() => NewSequence(ref seq)
-        .Append(Tweens.Number(mCurVal, 0, 1, stars => onStarsScoresChanged((int)MathF.Round(stars))).OnUpdate(starsText.GlowAnim));
+        .Append(Tweens.Number(mCurVal, 0, 1, stars => onStarsScoresChanged((int)MathF.Round(stars))))
+        .OnUpdate(starsText.GlowAnim);
 }

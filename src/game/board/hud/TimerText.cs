@@ -21,7 +21,8 @@ public sealed class TimerText : Component
 
     public Color defColor { get; init; } = Color.White;
 
-    public static GlowText GetText() => instance?.text ?? throw new InvalidOperationException("The timer has not been shown yet.");
+    public static GlowText GetText() =>
+        instance?.text ?? throw new InvalidOperationException("The timer has not been shown yet.");
 
     /// <summary>Counts the shown time down to nothing; the game's own timer keeps its value.</summary>
     public static void AnimateDecrease() => instance?.CountDown();

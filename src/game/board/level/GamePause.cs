@@ -1,6 +1,6 @@
 namespace Quibra.game;
 
-/// <summary>Keeps <see cref="GlobalGameData.Pause"/> set for as long as anything needs it, whichever thing closes first.</summary>
+/// <summary>Keeps <see cref="GlobalGameData.Pause"/> set while anything needs it, whichever thing closes first.</summary>
 public static class GamePause
 {
     private static PauseReasons s_Open;

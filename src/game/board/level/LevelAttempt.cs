@@ -35,7 +35,8 @@ internal sealed class LevelAttempt(CellsContainerController board, int timerInBe
     {
         mStartedCardsCnt = board.ActivePlacesCount;
         LevelDiff level = GlobalGameData.LevelDifficulty;
-        SendEvent__level_start(GlobalGameData.Level, level.GetCardsType(), level.GetMoveType(), level.GetBombCardCnt(), level.GetDiff());
+        SendEvent__level_start(
+            GlobalGameData.Level, level.GetCardsType(), level.GetMoveType(), level.GetBombCardCnt(), level.GetDiff());
     }
 
     public void ReportFinish(LevelFinishResultTypes result, LevelFinishReasonTypes reason)
@@ -64,7 +65,8 @@ internal sealed class LevelAttempt(CellsContainerController board, int timerInBe
             checkTopWrongMatches(level.GetCardsType()));
     }
 
-    private static int PercentMissing(int part, int whole) => whole == 0 ? 0 : (int)MathF.Round((whole - part) / (float)whole * 100);
+    private static int PercentMissing(int part, int whole) =>
+        whole == 0 ? 0 : (int)MathF.Round((whole - part) / (float)whole * 100);
 
     private string[] checkTopWrongMatches(int pack) =>
     [

@@ -59,11 +59,14 @@ public sealed partial class LevelController
             StartRoutine(refill());
     }
 
-    private IEnumerator showAdForHint() => RefillByAd(PlacementId.Hint, RewardTypes.Hint_3, IncreaseBoosterHint, pressAgain: null);
+    private IEnumerator showAdForHint() =>
+        RefillByAd(PlacementId.Hint, RewardTypes.Hint_3, IncreaseBoosterHint, pressAgain: null);
 
-    private IEnumerator showAdForShuffle() => RefillByAd(PlacementId.Shuffle, RewardTypes.Shuffle_1, IncreaseBoosterShuffle, onShuffleClick);
+    private IEnumerator showAdForShuffle() =>
+        RefillByAd(PlacementId.Shuffle, RewardTypes.Shuffle_1, IncreaseBoosterShuffle, onShuffleClick);
 
-    private IEnumerator showAdForImages() => RefillByAd(PlacementId.Imageset, RewardTypes.Images_1, IncreaseBoosterImages, onImagesClick);
+    private IEnumerator showAdForImages() =>
+        RefillByAd(PlacementId.Imageset, RewardTypes.Images_1, IncreaseBoosterImages, onImagesClick);
 
     private IEnumerator RefillByAd(PlacementId placement, RewardTypes reward, Action grantOne, Action? pressAgain)
     {

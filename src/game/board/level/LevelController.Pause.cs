@@ -64,7 +64,8 @@ public sealed partial class LevelController
     {
         Log.Info($"[LevelController] onPauseClick{clicked}");
         bool inMiniGame = MiniGameController.LevelStarted;
-        if ((BoardIsEmpty && !inMiniGame) || miniGameController.NotShowPause || mRescueOpen || GamePause.IsHeldBy(PauseReasons.Menu))
+        bool screenIsTaken = mRescueOpen || GamePause.IsHeldBy(PauseReasons.Menu);
+        if ((BoardIsEmpty && !inMiniGame) || miniGameController.NotShowPause || screenIsTaken)
             return;
 
         GamePause.Hold(PauseReasons.Menu);

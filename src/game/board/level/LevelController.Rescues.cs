@@ -27,7 +27,7 @@ public sealed partial class LevelController
         UIManager.GetAddTimeScreen().Show(button =>
         {
             if (button == AddTimeScreen.BtnTypes.AdsBtn)
-                WatchRescueAd(PlacementId.Add_Time, "ad end,", AddTime);
+                WatchRescueAd(PlacementId.Add_Time, "[LevelController] ad end, state =", AddTime);
             else
                 GiveUp(FailType.TimesUp);
         });
@@ -63,7 +63,7 @@ public sealed partial class LevelController
             if (button == BombScreen.BtnTypes.AdBtn)
             {
                 Log.Info("[LevelController] Init ad");
-                WatchRescueAd(PlacementId.NO_Bombs, "After ad:", RemoveBombs);
+                WatchRescueAd(PlacementId.NO_Bombs, "[LevelController] After ad: state =", RemoveBombs);
             }
             else
             {
@@ -102,14 +102,14 @@ public sealed partial class LevelController
             GamePause.Release(PauseReasons.TimeUp);
     }
 
-    private void WatchRescueAd(PlacementId placement, string logTag, Action onWatched)
+    private void WatchRescueAd(PlacementId placement, string logLine, Action onWatched)
     {
         if (!ScreenAds.RequireRewarded(placement))
             return;
 
         WatchAd(placement, GlobalGameData.RewardTypes.None, -1, result =>
         {
-            Log.Info($"[LevelController] {logTag} state = {result}");
+            Log.Info($"{logLine} {result}");
             if (mRescueOpen && result.IsSuccess())
                 onWatched();
         });

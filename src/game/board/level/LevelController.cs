@@ -7,7 +7,7 @@ using static Quibra.analytics.gameevents.GameEventsAnalyticsManager;
 
 namespace Quibra.game;
 
-/// <summary>Runs one level at a time, from its start through countdown, boosters, pauses and rescues to a win or a loss.</summary>
+/// <summary>Runs one level at a time, through countdown, boosters, pauses and rescues to a win or a loss.</summary>
 public sealed partial class LevelController : Component, IGameCorrectWrongMoveDispatcher
 {
     private const string SUM_LEVEL_KEY = "SumLevel";
@@ -212,8 +212,8 @@ public sealed partial class LevelController : Component, IGameCorrectWrongMoveDi
     private void onFailEnd(FailType failType)
     {
         StopLevel();
-        Attempt.ReportFinish(
-            LevelFinishResultTypes.lose, failType == FailType.Bomb ? LevelFinishReasonTypes.bomb : LevelFinishReasonTypes.time_up);
+        LevelFinishReasonTypes reason = failType == FailType.Bomb ? LevelFinishReasonTypes.bomb : LevelFinishReasonTypes.time_up;
+        Attempt.ReportFinish(LevelFinishResultTypes.lose, reason);
         DeliverResult(won: false);
     }
 

@@ -88,7 +88,7 @@ public sealed class cell : Component, IPointerListener
 
     public void ShowAnimImmediate() => container.SetScale(1);
 
-    /// <summary>Pulses beside any other animation. The callback runs once, even if the hint is replaced or the tile goes.</summary>
+    /// <summary>Pulses beside any other animation. It calls back once, even if the hint is replaced or the tile goes.</summary>
     public void ShowHint(int repeatCnt, Action? complete)
     {
         EndHint();
@@ -101,7 +101,8 @@ public sealed class cell : Component, IPointerListener
     public void PrepareToShuffleAnim(Action? completeCallback) =>
         Pulse(NewSequence(ref seq), 2).Append(container.ScaleTo(0, PULSE_SECONDS, Ease.OutSine)).OnComplete(completeCallback);
 
-    public void ShuffleEndAnim(Action? completeCallback) => Play(container.ScaleTo(1, PULSE_SECONDS, Ease.InSine), completeCallback);
+    public void ShuffleEndAnim(Action? completeCallback) =>
+        Play(container.ScaleTo(1, PULSE_SECONDS, Ease.InSine), completeCallback);
 
     /// <summary>Shows or hides the selection marker; a tile without input refuses to show it.</summary>
     public void SetToggle(bool toggle)

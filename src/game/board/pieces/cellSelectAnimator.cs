@@ -8,6 +8,9 @@ public sealed class cellSelectAnimator : Component
     protected override void OnEnabled()
     {
         Owner.SetScale(0.9f);
-        NewSequence(ref seq).Append(Owner.ScaleTo(1, 0.2f, Ease.InCubic)).Append(Owner.ScaleTo(0.9f, 0.5f, Ease.Linear)).LoopForever();
+        NewSequence(ref seq)
+            .Append(Owner.ScaleTo(1, 0.2f, Ease.InCubic))
+            .Append(Owner.ScaleTo(0.9f, 0.5f, Ease.Linear))
+            .LoopForever();
     }
 }

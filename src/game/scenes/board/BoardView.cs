@@ -29,7 +29,7 @@ public static class BoardView
         });
     }
 
-    /// <summary>A framed container for so many columns and rows, scaled to fill a room; its origin is the corner of the ring.</summary>
+    /// <summary>A framed container for so many columns and rows that fills a room; its origin is the ring's corner.</summary>
     public static SceneObject Container(GridPoint tiles, Rect room)
     {
         Vector2 frame = tiles.Corner(PITCH) + new Vector2(2 * MARGIN * PITCH);

@@ -32,20 +32,36 @@ public sealed class BoosterView
         view.mAdBadge.BringToFront();
         return view.With(new BoosterHintBtn
         {
-            btn = view.mButton, countText = view.mCount, counterPanel = view.mCounter, adsPanel = view.mAdBadge, blickAnim = shine,
+            btn = view.mButton,
+            countText = view.mCount,
+            counterPanel = view.mCounter,
+            adsPanel = view.mAdBadge,
+            blickAnim = shine,
         });
     }
 
     public static BoosterShuffleBtn Shuffle()
     {
         var view = new BoosterView("Shuffle", Pictures.Shuffle, 0);
-        return view.With(new BoosterShuffleBtn { btn = view.mButton, countText = view.mCount, counterPanel = view.mCounter, adsPanel = view.mAdBadge });
+        return view.With(new BoosterShuffleBtn
+        {
+            btn = view.mButton,
+            countText = view.mCount,
+            counterPanel = view.mCounter,
+            adsPanel = view.mAdBadge,
+        });
     }
 
     public static BoosterImagesBtn Images()
     {
         var view = new BoosterView("Images", Pictures.Images, SPACING);
-        return view.With(new BoosterImagesBtn { btn = view.mButton, countText = view.mCount, counterPanel = view.mCounter, adsPanel = view.mAdBadge });
+        return view.With(new BoosterImagesBtn
+        {
+            btn = view.mButton,
+            countText = view.mCount,
+            counterPanel = view.mCounter,
+            adsPanel = view.mAdBadge,
+        });
     }
 
     // It runs from corner to corner, and is as long as the button is wide where it stands.

@@ -14,14 +14,17 @@ public static class PathView
     /// <summary>Throws stars from the top bar; it belongs on the canvas of the rewards.</summary>
     public static FlyingObjectsEmitter Emitter() => new() { starTemplate = () => Ui.Image(Pictures.Star, 70).Owner };
 
-    private static star Star() => Ui.Image(Pictures.Star, STAR / star.SHOWN_SCALE).Named("Star").Lifted(BoardDepth.STAR).Owner.With(new star());
+    private static star Star() =>
+        Ui.Image(Pictures.Star, STAR / star.SHOWN_SCALE).Named("Star").Lifted(BoardDepth.STAR).Owner.With(new star());
 
     private static SuccessLine Line()
     {
         var line = new SceneObject("Line") { Layer = BoardDepth.LINE };
-        Image badge = line.Add(Ui.Image(new Plate(Color.White) { Rim = Palette.Ink, RimWidth = 7 }, 92).Lifted(BoardDepth.BADGE).Hidden());
+        var disc = new Plate(Color.White) { Rim = Palette.Ink, RimWidth = 7 };
+        var mark = new Glyph(GlyphKind.Cross, Palette.Alert) { Outline = Color.White };
+        Image badge = line.Add(Ui.Image(disc, 92).Lifted(BoardDepth.BADGE).Hidden());
         Label number = badge.Owner.Add(Ui.Label("", Styles.Outlined(58), 80, 80, Color.White));
-        Image cross = line.Add(Ui.Image(new Glyph(GlyphKind.Cross, Palette.Alert) { Outline = Color.White }, 150).Lifted(BoardDepth.BADGE).Hidden());
+        Image cross = line.Add(Ui.Image(mark, 150).Lifted(BoardDepth.BADGE).Hidden());
         return line.With(new SuccessLine
         {
             mLr = line.With(new Polyline { Edge = Palette.Gold.Lighter(0.2f) }),

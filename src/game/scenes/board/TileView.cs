@@ -40,10 +40,16 @@ public static class TileView
 
     private static cellSelectAnimator Marker()
     {
-        var light = new Plate(Palette.Gold.Lighter(0.45f), RADIUS + 6) { Rim = Palette.Gold.Lighter(0.85f), RimWidth = 10, Glow = 12 };
+        var light = new Plate(Palette.Gold.Lighter(0.3f), RADIUS + 6)
+        {
+            Rim = Palette.Gold.Lighter(0.85f),
+            RimWidth = 10,
+            Glow = 12,
+        };
 
         // It covers the face even at the smallest of its pulse.
-        return Ui.Image(light, FACE / 0.9f).Named("Marker").Lifted(BoardDepth.SELECTION).Hidden().Owner.With(new cellSelectAnimator());
+        Image marker = Ui.Image(light, FACE / 0.9f).Named("Marker").Lifted(BoardDepth.SELECTION).Hidden();
+        return marker.Owner.With(new cellSelectAnimator());
     }
 
     private static Image Fuse()

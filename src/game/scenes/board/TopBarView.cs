@@ -39,9 +39,11 @@ public static class TopBarView
         return pill.With(new StarsScoreText { icon = pill.Add(Icon(Pictures.Star, WIDTH)), starsText = pill.Add(Figure(WIDTH)) });
     }
 
-    private static SceneObject Pill(string name, float width) => Ui.Image(new Plate(Palette.Shade), width, HEIGHT).Named(name).Owner;
+    private static SceneObject Pill(string name, float width) =>
+        Ui.Image(new Plate(Palette.Shade), width, HEIGHT).Named(name).Owner;
 
-    private static SceneObject Icon(Sprite picture, float pillWidth) => Ui.Image(picture, ICON).At(ICON * 0.36f - pillWidth / 2, 2).Owner;
+    private static SceneObject Icon(Sprite picture, float pillWidth) =>
+        Ui.Image(picture, ICON).At(ICON * 0.36f - pillWidth / 2, 2).Owner;
 
     private static GlowText Figure(float pillWidth)
     {

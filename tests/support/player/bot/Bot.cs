@@ -19,7 +19,7 @@ public sealed partial class Bot(GameRun game)
     private CellsContainerController Board => game.Find<CellsContainerController>();
 
     /// <summary>Goes through the loading and start screens, if they come, until the level is under way.</summary>
-    /// <param name="onStartScreen">Runs just before the play button is pressed: the moment to change the level's settings.</param>
+    /// <param name="onStartScreen">Runs just before play is pressed: the moment to change the level's settings.</param>
     public void StartLevel(Action? onStartScreen = null)
     {
         game.RunUntil(() => IsInGame() || (StartPauseScreen.instance is { } screen && game.CanPress(screen.startContinueBtn)));
