@@ -56,7 +56,7 @@ public sealed class UIManager : Component
     public static bool IsOptionsOpen => s_instance?.optionsScreenUI.Owner.IsActive == true;
 
     /// <summary>Whether this level is played against the clock, and so shows it.</summary>
-    internal static bool ShowsTimer => GlobalGameData.Level != 1 && GlobalGameData.TimerEnabled;
+    internal static bool ShowsTimer => GlobalGameData.Level != 1 && GlobalGameData.TimerEnabled && !MiniGameController.IsOnScreen;
 
     private static UIManager Instance => s_instance ?? throw new InvalidOperationException("The scene has no screen manager.");
 

@@ -20,7 +20,7 @@ public static class MainScene
 
         var level = LevelView.Build();
         scene.Add(level.Root);
-        MiniGameController miniGame = scene.Add(new MiniGameController());
+        MiniGameController miniGame = scene.Add(MiniGameView.Build(level));
 
         (SceneObject startCanvas, StartPauseScreen start, Button miniGameButton) = StartScreenView.Build();
         scene.Add(startCanvas);

@@ -18,7 +18,7 @@ public sealed partial class CellsContainerController
         mPlacesModel.RemoveCell(pairC2);
         mPlacesModel.RemoveCell(pairC1);
         bool finishing = ActivePlacesCount == 0, paysStars = mStageType != BoardStages.SMALLEST;
-        Vibrate(GlobalGameData.VibroSuccessMS);
+        Haptics.Vibrate(GlobalGameData.VibroSuccessMS);
 
         GridPoint ring = mPlacesModel.PlacesSize;
         SuccessLine line = linesPool.GetAvailableLine();

@@ -23,12 +23,6 @@ public sealed partial class CellsContainerController
     /// <summary>The pictures that were taken for each other, most often first.</summary>
     public List<WrongPairsMatch> WrongMatchPairsList => [.. mWrongMatchPairsList.OrderByDescending(pair => pair.TryMatchCount)];
 
-    private static void Vibrate(int milliseconds)
-    {
-        if (GlobalGameData.VibroEnabled && Application.HasVibrator)
-            Application.Vibrate(milliseconds);
-    }
-
     private void onCellClick(cell targetCell)
     {
         if (mLockInputs > 0)
@@ -98,7 +92,7 @@ public sealed partial class CellsContainerController
     {
         StopShaking();
         NewSequence(ref mWrongAnimSeq).Append(Owner.Shake(0.5f, strength: 25, vibrato: 20, randomness: 90));
-        Vibrate(GlobalGameData.VibroWrongMS);
+        Haptics.Vibrate(GlobalGameData.VibroWrongMS);
     }
 
     private void StopShaking()

@@ -10,7 +10,6 @@ namespace Quibra.game;
 /// <summary>Runs one level at a time, through countdown, boosters, pauses and rescues to a win or a loss.</summary>
 public sealed partial class LevelController : Component, IGameCorrectWrongMoveDispatcher
 {
-    private const string SUM_LEVEL_KEY = "SumLevel";
     private const int MILESTONE_LEVEL = 12;
 
     private LevelAttempt? mAttempt;
@@ -193,10 +192,7 @@ public sealed partial class LevelController : Component, IGameCorrectWrongMoveDi
             ReportMilestone();
         StopLevel();
 
-        int sumLevel = Prefs.GetInt(SUM_LEVEL_KEY, 1);
-        GlobalGameData.MaxLevelForAnalytics = sumLevel;
-        Attempt.ReportFinish(LevelFinishResultTypes.win, LevelFinishReasonTypes.win);
-        Prefs.SetInt(SUM_LEVEL_KEY, sumLevel + 1);
+        GlobalGameData.CountWonLevel(() => Attempt.ReportFinish(LevelFinishResultTypes.win, LevelFinishReasonTypes.win));
 
         DeliverResult(won: true);
         mLevelsForSessionCounter++;

@@ -4,6 +4,7 @@ namespace Quibra.game;
 public static partial class GlobalGameData
 {
     public const string SAVEDATA_LEVEL = "quibra_olvani_level";
+    public const string SAVEDATA_SUM_LEVEL = "SumLevel";
     public const string SAVEDATA_INSTALL_TIME = "Quibra_install_time";
     public const string SAVEDATA_SESSIONS_COUNTER = "Quibra_sessions_counter";
     public const string SAVEDATA_INGAME_BOMBSCNT = "quibra_ingame_bombscnt";

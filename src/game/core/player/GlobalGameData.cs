@@ -103,6 +103,14 @@ public static partial class GlobalGameData
         }
     }
 
+    /// <summary>Counts a win of either game. Its report is made first, under the number of the level that was won.</summary>
+    public static void CountWonLevel(Action report)
+    {
+        int sumLevel = MaxLevelForAnalytics = Prefs.GetInt(SAVEDATA_SUM_LEVEL, 1);
+        report();
+        Prefs.SetInt(SAVEDATA_SUM_LEVEL, sumLevel + 1);
+    }
+
     public static void LevelIncrease() => Level++;
 
     public static void SetLevel(int level)

@@ -25,7 +25,7 @@ public sealed partial class AttributionManager
     private static DateTime? _levelStartTime;
 
     /// <summary>The number of the level being played, counting the mini-game's levels too.</summary>
-    private static int SumLevel => Prefs.GetInt("SumLevel", 1);
+    private static int SumLevel => Prefs.GetInt(GlobalGameData.SAVEDATA_SUM_LEVEL, 1);
 
     public static void TrackEvent(string token) =>
         Sdks.Attribution?.TrackEvent(token, [.. CommonParameters(), ("time_from_session_start", $"{Elapsed.InGameSeconds}")]);
