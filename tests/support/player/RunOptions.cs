@@ -40,4 +40,12 @@ public sealed record RunOptions
             alsoStore?.Invoke();
         },
     };
+
+    /// <summary>A player at level 24 whose start screen offers a level of the mini-game.</summary>
+    public static RunOptions AtMiniGame(int miniGameLevel, Action? alsoStore = null) => AtLevel(24, alsoStore: () =>
+    {
+        Prefs.SetInt(MiniGameController.MiniGameLevelKey, miniGameLevel);
+        Prefs.SetInt(MiniGameController.StandardLevelsCompletedKey, 99);
+        alsoStore?.Invoke();
+    });
 }
