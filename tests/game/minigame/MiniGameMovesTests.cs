@@ -108,6 +108,7 @@ public sealed class MiniGameMovesTests
         MiniGameLosePopup popup = game.MiniGame._losePopup;
         game.Bot.FillSlots();
         List<int> full = game.Bot.SlotCards;
+        game.AwaitScreen<MiniGameLosePopup>();
         game.Click("key_continue");
         Assert.Equal(full.TakeLast(3).Reverse(), popup._tiles.Select(tile => tile.TileId));
         game.CancelAd();
@@ -128,6 +129,7 @@ public sealed class MiniGameMovesTests
     public void Without_an_ad_the_lose_popup_still_has_a_way_out() => PlayLevel(""" "loss": true """, ads: "none", play: game =>
     {
         game.Bot.FillSlots();
+        game.AwaitScreen<MiniGameLosePopup>();
         game.Click("key_continue");
         game.Run(1);
         game.Bot.RestartMiniGame();
@@ -136,8 +138,7 @@ public sealed class MiniGameMovesTests
 
         // Closed with the row still full, the popup leaves a field whose taps have nowhere to go.
         game.Bot.FillSlots();
-        game.RunUntil(() => game.MiniGame._losePopup.IsOpen);
-        game.MiniGame._losePopup.Hide();
+        game.AwaitScreen<MiniGameLosePopup>().Hide();
         game.Run(1);
         game.Bot.Tap(game.Field[0]);
         Assert.Equal(24, game.CardsLeft);

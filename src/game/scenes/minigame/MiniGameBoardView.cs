@@ -26,6 +26,9 @@ public sealed class MiniGameBoardView
 
         var tray = new Plate(Palette.Night.WithAlpha(0.45f), Radius: 48) { Rim = Color.White.WithAlpha(0.45f), RimWidth = 5 };
         mTray = Root.Add(Ui.Image(tray, 0).Named("Tray")).Owner;
+
+        // A card that is flying off must not swallow a quick tap on the tile that it has uncovered.
+        mTray.With(new CanvasGroup { ReceivesPointer = false });
         Slots = [.. Enumerable.Range(0, ACROSS).Select(_ => mTray.Add(Slot()))];
         Root.WhenShown(Arrange);
     }

@@ -74,6 +74,7 @@ public sealed partial class Bot
         game.RunUntil(() => MiniGame._losePopup.IsOpen || game.Pressable("Pause") is not null);
         if (!MiniGame._losePopup.IsOpen)
             game.Click("Pause");
+        game.Run(0.5);
         game.Click("key_restart");
         game.RunUntil(() => oldTile.IsDestroyed);
         WaitForMiniGame();
