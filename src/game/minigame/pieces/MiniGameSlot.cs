@@ -25,11 +25,8 @@ public sealed class MiniGameSlot : Component
         _tile.ResetTile(withAnimation: false);
         _tile.ShowCardOf(tile);
         _tile.Owner.WorldPosition = tile.Owner.WorldPosition;
-        Fly(
-            _tile.Owner.MoveTo(Vector2.Zero, FLIGHT_SECONDS, Ease.InQuad),
-            () => _tile.Owner.Position = Vector2.Zero,
-            "Tile move completed successfully.",
-            "Tween did not complete, applying fallback.");
+        _tile.Owner.SetScale(ScaleOf(tile.Owner));
+        Fly(Owner, land: null, "Tile move completed successfully.", "Tween did not complete, applying fallback.");
     }
 
     /// <summary>Slides the card of another slot into this one; it still knows the field tile that it came from.</summary>
@@ -45,7 +42,7 @@ public sealed class MiniGameSlot : Component
     {
         MiniGameTile home = _gameFieldTile ?? throw new InvalidOperationException("The slot holds no card to return.");
         Fly(
-            _tile.Owner.MoveWorldTo(home.Owner.WorldPosition, FLIGHT_SECONDS, Ease.InQuad),
+            home.Owner,
             () =>
             {
                 home.ShowCardOf(_tile);
@@ -64,7 +61,7 @@ public sealed class MiniGameSlot : Component
     {
         SceneObject picture = Owner.Add(_tile.Owner.CopyLook());
         picture.SendToBack();
-        picture.MoveTo(Vector2.Zero, (float)Math.Max(mLandingTime - Time.SinceStart, 0), Ease.InQuad);
+        Flight(picture, Owner, (float)Math.Max(mLandingTime - Time.SinceStart, 0));
         Clear();
         return picture;
     }
@@ -80,16 +77,24 @@ public sealed class MiniGameSlot : Component
         _tile.Owner.Position = Vector2.Zero;
     }
 
+    /// <summary>The scale at which a card in this slot is as large as another object; the field has a scale of its own.</summary>
+    private float ScaleOf(SceneObject other) =>
+        (Owner.FromWorld(other.ToWorld(Vector2.UnitX * 100)) - Owner.FromWorld(other.WorldPosition)).X / 100;
+
+    private Sequence Flight(SceneObject card, SceneObject goal, float seconds) => new Sequence()
+        .Append(card.MoveTo(Owner.FromWorld(goal.WorldPosition), seconds, Ease.InQuad))
+        .Join(card.ScaleTo(ScaleOf(goal), seconds, Ease.InQuad));
+
     // The game waits for the landing, so it must happen even if something stops the animation.
-    private void Fly(Tween flight, Action land, string landedLine, string fallbackLine)
+    private void Fly(SceneObject goal, Action? land, string landedLine, string fallbackLine)
     {
         StopAllRoutines();
         Routine fallback = StartRoutine(Fallback());
         mLandingTime = Time.SinceStart + FLIGHT_SECONDS;
-        NewSequence(ref mFlight).Append(flight).OnComplete(() =>
+        NewSequence(ref mFlight).Append(Flight(_tile.Owner, goal, FLIGHT_SECONDS)).OnComplete(() =>
         {
             fallback.Stop();
-            land();
+            Land();
             Log.Info(landedLine);
         });
 
@@ -98,7 +103,14 @@ public sealed class MiniGameSlot : Component
             yield return Wait.Seconds(FALLBACK_SECONDS);
             Log.Warning(fallbackLine);
             mFlight?.Kill();
-            land();
+            Land();
+        }
+
+        void Land()
+        {
+            _tile.Owner.Position = Vector2.Zero;
+            _tile.Owner.SetScale(1);
+            land?.Invoke();
         }
     }
 }

@@ -11,9 +11,10 @@ public sealed class MiniGameBoardView
     private const float MARGIN = 20;
     private const float BLOCK_GAP = 36;
 
-    // On the canvas, whatever the level's scale.
-    private const float FIELD_Y = 100;
+    // On the canvas, whatever the level's scale. A small field grows to fill its room, up to a point.
+    private const float LARGEST_FIELD_SCALE = 1.2f;
     private const float TRAY_Y = -720;
+    private static readonly Rect s_FieldRoom = new(new Vector2(-510, -580), new Vector2(1020, 1320));
 
     private readonly SceneObject mField;
     private readonly SceneObject mTray;
@@ -79,7 +80,9 @@ public sealed class MiniGameBoardView
             shelf.At(0, -depth / 2).Size = new Vector2(LineUp(block.GetColumns()), TileHeight + depth + 2 * MARGIN);
 
         float lowest = Blocks.Last(block => block.Owner.IsActive).Owner.Position.Y - depth;
-        mField.At(0, FIELD_Y / scale - lowest / 2);
+        Vector2 fits = s_FieldRoom.Size / new Vector2(mShelves[0].Size.X, TileHeight + 2 * MARGIN - lowest);
+        float zoom = Math.Min(Math.Min(fits.X, fits.Y), LARGEST_FIELD_SCALE) / scale;
+        mField.At(0, s_FieldRoom.Centre.Y / scale - zoom * lowest / 2).SetScale(zoom);
         mTray.At(0, TRAY_Y / scale).Size = new Vector2(LineUp(Slots), TileHeight + 2 * MARGIN);
     }
 }

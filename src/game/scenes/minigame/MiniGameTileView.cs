@@ -11,7 +11,7 @@ public static class MiniGameTileView
     private const float RADIUS = 32;
     private const float LIP = 14;
 
-    public static Sprite Hollow { get; } = new Plate(Palette.Hollow, RADIUS);
+    public static Sprite Hollow { get; } = new Plate(Palette.Hollow.WithAlpha(0.14f), RADIUS);
 
     /// <summary>A tile without a card, hidden.</summary>
     public static MiniGameTile Build()

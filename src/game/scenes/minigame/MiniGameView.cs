@@ -52,7 +52,7 @@ public static class MiniGameView
 
     private static SceneObject Rule()
     {
-        SceneObject panel = Ui.Image(Slab.Panel with { Radius = 48, Lip = 14 }, 860, 200).Named("Rule").At(0, 660).Owner;
+        SceneObject panel = Ui.Image(Slab.Panel with { Radius = 48, Lip = 14 }, 860, 200).Named("Rule").At(0, 685).Owner;
         panel.Add(Ui.Text("key_minigame_rule", Styles.Heavy(56), 780, 160).At(0, 7));
         return panel.PoppingIn(0.2f);
     }
@@ -61,7 +61,7 @@ public static class MiniGameView
     {
         // Its origin is the fingertip.
         SceneObject hand = new SceneObject("Hand") { Layer = TUTORIAL_DEPTH, Rotation = 18 }.Hidden();
-        hand.Add(Ui.Image(Pictures.Hand, 200).At(20, -62));
+        hand.Add(Ui.Image(Pictures.Hand, 220).At(24, -72));
         return hand;
     }
 }

@@ -20,6 +20,8 @@ public static partial class Tours
         Trouble,
         Prompts,
         Developer,
+        FirstMiniGame,
+        LateMiniGame,
     ];
 
     /// <param name="atShot">Runs inside the game's isolated run, with the shot's name.</param>
