@@ -13,7 +13,9 @@ public sealed class BuiltInLevelsTests
         using var folder = new TempFolder();
         LevelFiles.Write(folder.Path);
 
-        Assert.All(Directory.GetFiles(Path.Combine(AssetFolders.Resources, "diffs")), committed =>
+        // The mini-game's levels are written by hand.
+        string[] files = Directory.GetFiles(Path.Combine(AssetFolders.Resources, "diffs"));
+        Assert.All(files.Where(file => Path.GetFileName(file) != "MiniGameLevelSettings.json"), committed =>
             Assert.Equal(File.ReadAllText(folder[Path.GetFileName(committed)]), File.ReadAllText(committed)));
     }
 
