@@ -46,7 +46,8 @@ internal static class Level
 
         public void Tap(int x, int y) => game.Click(game.Board.Model.At(x, y));
 
-        public void Join(int x1, int y1, int x2, int y2) => game.Bot.Tap((game.Board.Model.At(x1, y1), game.Board.Model.At(x2, y2)));
+        public void Join(int x1, int y1, int x2, int y2) =>
+            game.Bot.Tap((game.Board.Model.At(x1, y1), game.Board.Model.At(x2, y2)));
 
         public void OpenMenu() => game.Bot.Press(game.Controller.pauseBtn);
 

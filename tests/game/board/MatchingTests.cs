@@ -45,7 +45,8 @@ public class MatchingTests
             game.Board.OnMoveEndEvent += () => events.Add("slid");
 
             game.Join(3, 3, 1, 1);
-            Assert.Equal([new(261, 261), new(435, 261), new(435, 609), new Vector2(609, 609)], game.Find<SuccessLine>().mLr.Points);
+            Assert.Equal([new(261, 261), new(435, 261), new(435, 609), new Vector2(609, 609)],
+                game.Find<SuccessLine>().mLr.Points);
             game.Run(1.4);
             Assert.Equal((5, 0), (Scenes.FindAll<star>().Count, GlobalGameData.StarsScore));
             game.Run(0.2);
