@@ -26,4 +26,15 @@ internal static class LooseValues
             KeyValuePair.Create(Convert.ToString(key, CultureInfo.InvariantCulture) ?? "", map[key])),
         _ => null,
     };
+
+    /// <summary>A copy that is encoded like the value, and shares no map, list or record with it.</summary>
+    public static object? DeepCopy(object? value) => value switch
+    {
+        ITrelkObjectConvertable record => DeepCopy(record.ConvertToTrelkObject()),
+        IEnumerable<KeyValuePair<string, object?>> entries =>
+            new TrelkObject(entries.Select(entry => KeyValuePair.Create(entry.Key, DeepCopy(entry.Value)))),
+        IDictionary map => map.Keys.Cast<object>().ToDictionary(key => key, key => DeepCopy(map[key])),
+        IEnumerable items and not string => items.Cast<object?>().Select(DeepCopy).ToList(),
+        _ => value,
+    };
 }

@@ -69,6 +69,22 @@ public sealed class ClientTests : ScriptedConnection
     }
 
     [Fact]
+    public void A_message_waiting_to_be_encoded_shares_nothing_with_the_caller()
+    {
+        LogIn();
+        List<int> stars = [1, 2];
+        var names = new Dictionary<int, string> { [1] = "Ann" };
+        var inner = new TrelkObject { ["stars"] = stars, ["names"] = names };
+
+        Client.SendRequest("a.b", new TrelkObject { ["val"] = new[] { inner } });
+        stars.Add(3);
+        names.Clear();
+        inner.Clear();
+
+        Assert.Equal("{'val':[{'stars':[1,2],'names':{'1':'Ann'}}]}", DataSent("a.b"));
+    }
+
+    [Fact]
     public void After_the_login_only_the_debug_id_is_added()
     {
         LogIn();

@@ -47,8 +47,9 @@ public sealed partial class TrelkClient
         int id = ++_requestId;
         message["id"] = id;
 
-        // The caller's data stays as it was: requests are compared by it, and may be sent again.
-        var data = message["data"] is TrelkObject own ? new TrelkObject(own) : null;
+        // Requests are compared by the caller's data, so it stays as it was. The copy is deep because a transport encodes it
+        // later on another thread, when the caller may be changing a list in it.
+        var data = LooseValues.DeepCopy(message["data"]) as TrelkObject;
         if (!_loggedIn && _batchedRequests.Count == 0)
             (data ??= [])["ckey"] = _config.ClientKey;
         if (!string.IsNullOrEmpty(_config.DebugId))
