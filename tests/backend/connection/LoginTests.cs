@@ -128,6 +128,49 @@ public sealed class LoginTests : ScriptedConnection
         Assert.Equal(1, mLogins);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ids_that_were_gathered_for_a_lost_connection_do_not_register_a_second_account(bool reportedFirst)
+    {
+        var fetcher = Auth.GetBinding<AdvertisingIdBinding>()!.Fetcher!;
+        var firstId = new TaskCompletionSource<string>();
+        int asked = 0;
+        Services.AdvertisingId = () => new(Interlocked.Increment(ref asked) == 1 ? firstId.Task.Result : "second");
+        Connect();
+        Services.RunUntil(() => asked == 1);
+        Wire.Close();
+        Services.Advance(1000);
+
+        Wire.Establish();
+        if (reportedFirst)
+        {
+            Wire.Open();
+            Services.RunUntil(() => Packets.Count > 0);
+        }
+
+        firstId.SetResult("first");
+        Services.RunUntil(() => fetcher.Value == "first");
+        if (!reportedFirst)
+            Wire.Open();
+
+        Assert.Equal([REGISTER], SentTypes);
+    }
+
+    [Fact]
+    public void The_delay_after_a_busy_answer_ends_with_its_connection()
+    {
+        StoreCredentials();
+        Connect();
+        Answer("user.login", "userOnline");
+
+        Wire.Close();
+        Connect();
+        Services.Advance(1000);
+
+        Assert.Equal(["user.login", "user.login"], SentTypes);
+    }
+
     [Fact]
     public void The_login_leaves_although_a_handler_of_its_request_throws()
     {

@@ -28,9 +28,12 @@ internal sealed class ScriptedTransport(TransportKind kind, TrelkConfig config, 
 
     public void Open()
     {
-        mConnected = mEstablished = true;
+        Establish();
         ConnectionOpenedHandler?.Invoke(this);
     }
+
+    /// <summary>Reaches the server without having reported it yet.</summary>
+    public void Establish() => mConnected = mEstablished = true;
 
     public void Close()
     {

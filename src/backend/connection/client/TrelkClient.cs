@@ -41,7 +41,9 @@ public sealed partial class TrelkClient : IDisposable
 
     public event Action? UdpConnectionFailed;
 
-    public bool Connected => _transport is { Connected: true };
+    /// <summary>True from <see cref="ConnectionOpened"/> on and no sooner, so that nothing runs ahead of its handlers.</summary>
+    public bool Connected => mOpened && _transport is { Connected: true };
+
     public bool LoggedIn => _loggedIn && Connected;
     public bool UdpClientConnected => Connected && mTransportKind == TransportKind.Kcp;
     public bool WebSocketConnected => Connected && mTransportKind == TransportKind.WebSocket;
