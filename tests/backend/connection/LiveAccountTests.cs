@@ -70,13 +70,26 @@ public sealed class LiveAccountTests : LiveConnection
     [InlineData(ListenerMode.Accept, ListenerMode.Accept, TransportKind.Kcp)]
     [InlineData(ListenerMode.Refuse, ListenerMode.Accept, TransportKind.WebSocket)]
     [InlineData(ListenerMode.Refuse, ListenerMode.Refuse, TransportKind.Http)]
+    [InlineData(ListenerMode.Stall, ListenerMode.Stall, TransportKind.Http)]
     public void The_client_falls_back_to_the_first_transport_that_answers(
         ListenerMode kcp, ListenerMode webSocket, TransportKind used)
     {
         (Backend.Kcp.Mode, Backend.WebSocket.Mode) = (kcp, webSocket);
+        var clock = new PatientClock();
+        Services.Clock = clock;
+        Context.Config.InitializeDefault(BackendClient.Project);
         int failures = 0;
+        Communicator.ConnectionFailed += _ => failures++;
 
-        Restart(null, () => Communicator.ConnectionFailed += _ => failures++);
+        Communicator.Start();
+        if (kcp == ListenerMode.Stall)
+        {
+            Services.RunUntil(() => Backend.Kcp.Stalling > 0);
+            clock.Skip(60_000);
+            Services.RunUntil(() => Backend.WebSocket.Stalling > 0 && clock.TryFire(WebSocketWrapper.CONNECTION_TIMEOUT));
+        }
+
+        AwaitLogin();
 
         var client = Communicator.Client!;
         bool[] connected = [client.UdpClientConnected, client.WebSocketConnected, client.HttpClientConnected];

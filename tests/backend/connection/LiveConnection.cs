@@ -20,14 +20,10 @@ public abstract class LiveConnection : IDisposable
     }
 
     /// <summary>Starts over with a new context, as a new run of the program would, and waits for its login.</summary>
-    /// <param name="transport">The only transport to use; all of them when null.</param>
-    protected void Restart(TransportKind? transport, Action? prepare = null)
+    protected void Restart(TransportKind transport, Action? prepare = null)
     {
         Context.Dispose();
-        if (transport is { } only)
-            Context.Config.UseOnly(only);
-        else
-            Context.Config.InitializeDefault(BackendClient.Project);
+        Context.Config.UseOnly(transport);
         Context.Auth.UseDefaultBindings = false;
         prepare?.Invoke();
 
