@@ -35,6 +35,26 @@ public sealed class RequestTests : ScriptedConnection
         Assert.Equal(["notReady"], Ask("a.b"));
     }
 
+    [Theory]
+    [InlineData("game.test", TrelkProjectMode.Live, "waits")]
+    [InlineData("game.test", TrelkProjectMode.Dev, "waits notReady")]
+    [InlineData("", TrelkProjectMode.Live, "notReady")]
+    public void A_request_made_before_the_endpoints_are_known_waits_if_there_may_be_some(
+        string liveHost, TrelkProjectMode mode, string expected)
+    {
+        Services.Settings = new TrelkSettings { Live = new() { GameHost = liveHost } };
+        var context = TrelkContext.GetInstance("early")!;
+        List<string> seen = [];
+
+        context.CreateRequest("attr.set").Request((code, _) => seen.Add(code));
+        if (seen.Count == 0)
+            seen.Add("waits");
+        context.Config.InitializeDefault(new TrelkProjectInfo("kelvora", CLIENT_KEY, mode));
+
+        Assert.Equal(expected, string.Join(' ', seen));
+        Assert.Equal(expected == "waits" ? 1 : 0, context.Communicator!.Requests.Count);
+    }
+
     [Fact]
     public void Identical_requests_wait_for_the_login_and_then_share_one_answer()
     {

@@ -44,6 +44,15 @@ public sealed partial class TrelkCommunicator
         Requests.FindAll(request => request.IsRoomRequest && request.MessageType != except).ForEach(request => request.Dispose());
     }
 
+    /// <summary>Whether a request can hope for a connection; the game makes some before it has configured the context.</summary>
+    internal bool CheckTakesRequests() => _config.AwaitsEndpoints || CheckHasEndpoint();
+
+    private void RefuseRequestsWithoutEndpoint()
+    {
+        if (!_config.HasEndpoint)
+            Requests.ToList().ForEach(request => request.Refuse());
+    }
+
     private void OnMessageReceived(string messageType, string errorCode, TrelkObject? data, int requestId)
     {
         if (messageType is TrelkMessageTypes.ROOM_JOIN or TrelkMessageTypes.ROOM_DEAD)

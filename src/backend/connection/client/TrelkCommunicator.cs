@@ -26,6 +26,7 @@ public sealed partial class TrelkCommunicator : IDisposable
         _analytics = TrelkServices.Analytics.GetTracker(config.ContextId);
         _safeEventRaiser = new SafeEventRaiser((handler, error) =>
             _logger.LogTrace("({0}) RaiseEvent - Error in the handler {1}: {2}", InstanceId, handler.Method.Name, error));
+        config.Initialized += RefuseRequestsWithoutEndpoint;
         _logger.LogTrace("PACKAGE VERSION: " + PackageInfo.VERSION_NAME);
     }
 
@@ -96,7 +97,7 @@ public sealed partial class TrelkCommunicator : IDisposable
     }
 
     /// <summary>Whether there is a backend to talk to at all; the log is told once when there is none.</summary>
-    internal bool CheckHasEndpoint()
+    private bool CheckHasEndpoint()
     {
         if (_config.HasEndpoint)
             return true;

@@ -13,6 +13,9 @@ public sealed partial class TrelkConfig(string? contextId = null)
     private TrelkProjectInfo _project = new("", "", TrelkProjectMode.Live);
     private int _serverWebSocketUrlIndex;
     private int _serverUdpUrlIndex;
+    private bool mInitialized;
+
+    internal event Action? Initialized;
 
     /// <summary>The WebSocket clients that the WebSocket transport can use.</summary>
     public enum WebSocketImplementations
@@ -49,6 +52,9 @@ public sealed partial class TrelkConfig(string? contextId = null)
 
     /// <summary>Whether any transport has an address to connect to.</summary>
     public bool HasEndpoint => CheckUdpAvailable() || CheckWebSocketAvailable() || CheckHttpAvailable();
+
+    /// <summary>The endpoints are yet to be filled in, and the settings give reason to expect some.</summary>
+    internal bool AwaitsEndpoints => !mInitialized && !TrelkServices.Settings.IsEmpty;
 
     /// <summary>The index corrected to lie in the list, or the one after it, wrapping; -1 when the list is empty.</summary>
     public static int GetValidIndex<T>(IReadOnlyCollection<T>? list, int index, bool next)
@@ -147,6 +153,9 @@ public sealed partial class TrelkConfig(string? contextId = null)
             Encoding.UTF8.GetBytes(_applicationInfo.DeviceIdentifier + _applicationInfo.ApplicationIdentifier));
         DebugId = Convert.ToBase64String(digest)[..DEBUG_ID_LENGTH].Replace('+', '0').Replace('/', '0');
         TrelkServices.Analytics.GetTracker(ContextId).SetDebugId(DebugId);
+
+        mInitialized = true;
+        Initialized?.Invoke();
     }
 
     /// <summary>One endpoint of the KCP transport.</summary>

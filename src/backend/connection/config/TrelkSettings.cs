@@ -10,5 +10,7 @@ public sealed record TrelkSettings
 
     public TrelkModeSettings Dev { get; init; } = new();
 
+    internal bool IsEmpty => this == new TrelkSettings();
+
     public TrelkModeSettings For(TrelkProjectMode mode) => mode == TrelkProjectMode.Dev ? Dev : Live;
 }

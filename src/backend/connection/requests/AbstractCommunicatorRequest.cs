@@ -81,7 +81,10 @@ public abstract class AbstractCommunicatorRequest : IDisposable
     /// <summary>Called before any handler hears of a message: from its answer on, nothing may merge with this request.</summary>
     internal void NoteMessage(string messageType, int requestId) => mAnswered |= IsAnswer(messageType, requestId);
 
-    protected virtual bool CheckCommunicatorValid() => _communicator?.CheckHasEndpoint() == true;
+    /// <summary>Ends the request with "notReady": it cannot leave, or its answer cannot come.</summary>
+    internal void Refuse() => InvokeCallback(TrelkErrorCodes.NOT_READY, EMPTY_DATA);
+
+    protected virtual bool CheckCommunicatorValid() => _communicator?.CheckTakesRequests() == true;
 
     protected virtual bool CheckCommunicatorReady() => _communicator is { Connected: true };
 
@@ -147,7 +150,7 @@ public abstract class AbstractCommunicatorRequest : IDisposable
             _requestId = client.SendRequest(MessageType, Data);
 
         if (_requestId == 0)
-            InvokeCallback(TrelkErrorCodes.NOT_READY, EMPTY_DATA);
+            Refuse();
         else if (!_waitingForResponse)
             DelayedDispose();
     }
@@ -172,7 +175,7 @@ public abstract class AbstractCommunicatorRequest : IDisposable
             MessageType = Data?.SafeGetString("t") ?? "";
 
         if (!CheckCommunicatorValid())
-            InvokeCallback(TrelkErrorCodes.NOT_READY, EMPTY_DATA);
+            Refuse();
         else if (MessageType == "")
             InvokeCallback(TrelkErrorCodes.INVALIND_DATA, EMPTY_DATA);
         else if (CheckCommunicatorReady())
@@ -206,7 +209,7 @@ public abstract class AbstractCommunicatorRequest : IDisposable
         if (_requestId != 0)
         {
             _logger.LogTrace("Disposing request {0} {1}", _requestId, MessageType);
-            InvokeCallback(TrelkErrorCodes.NOT_READY, EMPTY_DATA);
+            Refuse();
         }
         else if (willRetry)
         {

@@ -41,7 +41,7 @@ public sealed class TrelkCommunicatorRequest(
         _authSubsystem.LoginSucceeded -= OnCommunicatorReady;
         if (_communicator is not { AllowRequestsToWaitForLogin: true })
         {
-            InvokeCallback(TrelkErrorCodes.NOT_READY, EMPTY_DATA);
+            Refuse();
             return;
         }
 
