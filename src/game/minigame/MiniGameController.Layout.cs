@@ -43,7 +43,7 @@ public sealed partial class MiniGameController
         _ when !_scales.ContainsKey(Math.Max(level.Slots, level.Columns))
             || level.Slots > _tileSlots.Count
             || level.Blocks > _tileBlocks.Count
-            || _tileBlocks.Take(level.Blocks).Any(block => level.Columns > block.GetColumns().Count) => "it does not fit the screen",
+            || _tileBlocks.Any(block => level.Columns > block.GetColumns().Count) => "it does not fit the screen",
         _ => null,
     };
 

@@ -66,7 +66,9 @@ public sealed partial class MiniGameController
 
         // The rest of the triple has just sunk below the fader, which must not swallow a quick second tap.
         _miniGameTutoriaFader.ReceivesPointer = false;
-        NewSequence(ref mFaderSeq).Append(_miniGameTutoriaFader.FadeTo(0, 0.5f)).OnComplete(() => _miniGameTutoriaFader.SetActive(false));
+        NewSequence(ref mFaderSeq)
+            .Append(_miniGameTutoriaFader.FadeTo(0, 0.5f))
+            .OnComplete(() => _miniGameTutoriaFader.SetActive(false));
     }
 
     private void CloseTutorial()

@@ -27,7 +27,7 @@ public sealed partial class MiniGameController : Component
     /// <summary>True from the start of a level until its win.</summary>
     public static bool LevelStarted { get; private set; }
 
-    /// <summary>True from the start of a level until its finish popup has closed; the level timer has no part in that time.</summary>
+    /// <summary>True from the start of a level until its finish popup has closed; the level timer is off meanwhile.</summary>
     public static bool IsOnScreen { get; private set; }
 
     /// <summary>The standard levels won since the last mini-game was.</summary>
@@ -107,7 +107,8 @@ public sealed partial class MiniGameController : Component
         {
             _miniGameLevelService = new MiniGameLevelService();
         }
-        catch (Exception failure) when (failure is InvalidDataException or FormatException or InvalidCastException or ArgumentException)
+        catch (Exception failure)
+            when (failure is InvalidDataException or FormatException or InvalidCastException or ArgumentException)
         {
             Log.Error($"[MiniGameController] The level data cannot be read, so there is no mini-game: {failure.Message}");
             return;

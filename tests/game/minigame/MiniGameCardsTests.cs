@@ -11,7 +11,7 @@ public sealed class MiniGameCardsTests
     [InlineData("BAAA", "A", null)]
     [InlineData("BAAA", "AAA", 'B')]
     [InlineData("AAABBBB", "", null)]
-    public void The_dealer_prefers_the_first_incomplete_card_unless_a_slot_can_be_completed(string turnedUp, string tapped, char? wanted)
+    public void The_dealer_helps_with_the_first_short_card_unless_none_is_needed(string turnedUp, string tapped, char? wanted)
     {
         var cards = new MiniGameCards(slots: 7);
         foreach (char card in turnedUp)

@@ -18,7 +18,8 @@ internal static class MiniGameData
     }
 
     public static string Settings(params string[] levels) => $$"""
-        { "MiniGameEnabled": true, "MiniGameEveryLevels": 4, "MiniGameStarsPerTile": 2, "LevelsMiniGame": [{{string.Join(',', levels)}}] }
+        { "MiniGameEnabled": true, "MiniGameEveryLevels": 4, "MiniGameStarsPerTile": 2,
+          "LevelsMiniGame": [{{string.Join(',', levels)}}] }
         """;
 
     /// <summary>Runs the game up to its start screen, which offers mini-game level 2.</summary>
@@ -40,7 +41,11 @@ internal static class MiniGameData
                 game.RunUntil(() => game.Pressable("Play") is not null);
                 play(game);
             },
-            RunOptions.AtMiniGame(2) with { Host = host => host with { ResourcesFolder = folder }, Settings = new() { ["Ads"] = ads } });
+            RunOptions.AtMiniGame(2) with
+            {
+                Host = host => host with { ResourcesFolder = folder },
+                Settings = new() { ["Ads"] = ads },
+            });
     }
 
     /// <summary>Runs the game into a level made by <see cref="Level"/>.</summary>

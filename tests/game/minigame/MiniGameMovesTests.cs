@@ -37,7 +37,7 @@ public sealed class MiniGameMovesTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_full_row_sends_its_three_rightmost_cards_home_even_if_their_flight_is_stopped(bool stopped) => PlayLevel("", game =>
+    public void A_full_row_sends_its_last_three_cards_home_even_if_their_flight_stops(bool stopped) => PlayLevel("", game =>
     {
         int[] cards = game.Alphabet();
         List<MiniGameTile> before = game.Field;

@@ -102,7 +102,8 @@ public sealed class MiniGamePlayTests
             {
                 game.RunUntil(() => game.Pressable("Play") is not null);
                 Assert.Equal(chest, GlobalGameData.GetNewProgress());
-                Assert.Equal((3, 0, 2), (game.MiniGame.MiniGameLevel, MiniGameController.StandardLevelsCompleted, Prefs.GetInt("SumLevel")));
+                Assert.Equal((3, 0), (game.MiniGame.MiniGameLevel, MiniGameController.StandardLevelsCompleted));
+                Assert.Equal(2, Prefs.GetInt("SumLevel"));
                 Assert.True(GlobalGameData.TimerEnabled);
 
                 GlobalGameData.TimerEnabled = false;
@@ -142,7 +143,9 @@ public sealed class MiniGamePlayTests
 
     private static void AssertFitsTheScreen(GameRun game)
     {
-        List<Rect> plates = game.MiniGame._miniGameContainer.Subtree().FindAll(part => part.Name is "Shelf" or "Tray").ConvertAll(OnCanvas);
+        List<Rect> plates = game.MiniGame._miniGameContainer.Subtree()
+            .FindAll(part => part.Name is "Shelf" or "Tray")
+            .ConvertAll(OnCanvas);
         Assert.All(plates, plate => Assert.InRange(plate.Max.X, 0, 540));
         Assert.All(plates.Zip(plates.Skip(1)), pair => Assert.True(pair.First.Min.Y > pair.Second.Max.Y, $"{pair} overlap"));
         Assert.InRange(plates[0].Max.Y, 0, TopBarView.Y - 60);

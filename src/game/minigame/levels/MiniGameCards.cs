@@ -65,9 +65,10 @@ internal sealed class MiniGameCards(int slots)
     }
 
     /// <summary>The first card that lacks one or two to a triple, unless the player can already finish one in the slots.</summary>
-    public int GetNextTileId() => _slotTileIdCountPair.Any(held => held.Value is > 0 and < TRIPLE && InSight(held.Key) >= TRIPLE)
-        ? NONE
-        : _tileIdCountPair.Keys.FirstOrDefault(id => InSight(id) is > 0 and < TRIPLE, NONE);
+    public int GetNextTileId() =>
+        _slotTileIdCountPair.Any(held => held.Value is > 0 and < TRIPLE && InSight(held.Key) >= TRIPLE)
+            ? NONE
+            : _tileIdCountPair.Keys.FirstOrDefault(id => InSight(id) is > 0 and < TRIPLE, NONE);
 
     /// <summary>A card has turned face up on the field, or has come back to it.</summary>
     public void AddTileToDictionary(int tileId) => Add(_tileIdCountPair, tileId, 1);
@@ -81,11 +82,13 @@ internal sealed class MiniGameCards(int slots)
 
     public void SubtractSlotTilesCount(int tileId) => Add(_slotTileIdCountPair, tileId, -1);
 
-    private static void Add(OrderedDictionary<int, int> counts, int id, int amount) => counts[id] = counts.GetValueOrDefault(id) + amount;
+    private static void Add(OrderedDictionary<int, int> counts, int id, int amount) =>
+        counts[id] = counts.GetValueOrDefault(id) + amount;
 
     private void SubtractTileFromPool(int id) => Add(_tilePool, id, -1);
 
     private int InSight(int id) => _tileIdCountPair.GetValueOrDefault(id) + _slotTileIdCountPair.GetValueOrDefault(id);
 
-    private int DrawAny() => _tilePool.Keys.Where(id => _tilePool[id] > 0).ToList() is { Count: > 0 } left ? Dice.Pick(left) : NONE;
+    private int DrawAny() =>
+        _tilePool.Keys.Where(id => _tilePool[id] > 0).ToList() is { Count: > 0 } left ? Dice.Pick(left) : NONE;
 }

@@ -51,9 +51,9 @@ public sealed class MiniGameLevelService
 
     private OrderedDictionary<int, Sprite> GetLevelSprites(int collectionID, int[] itemIds)
     {
-        if (!mPacks.TryGetValue(collectionID, out PackCollection? pack))
-            mPacks[collectionID] = pack = PackLoader.ReadPack(collectionID) ?? throw new InvalidDataException($"No pack {collectionID}.");
-
+        PackCollection pack = mPacks[collectionID] = mPacks.GetValueOrDefault(collectionID)
+            ?? PackLoader.ReadPack(collectionID)
+            ?? throw new InvalidDataException($"There is no picture pack {collectionID}.");
         return new(itemIds.Select(id => KeyValuePair.Create(id, pack.GetSpriteByNum(id))));
     }
 }

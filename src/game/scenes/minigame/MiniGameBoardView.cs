@@ -14,7 +14,7 @@ public sealed class MiniGameBoardView
     // On the canvas, whatever the level's scale. A small field grows to fill its room, up to a point.
     private const float LARGEST_FIELD_SCALE = 1.2f;
     private const float TRAY_Y = -720;
-    private static readonly Rect s_FieldRoom = new(new Vector2(-510, -580), new Vector2(1020, 1320));
+    private static readonly Rect s_FieldRoom = new(new Vector2(-510, -595), new Vector2(1020, 1290));
 
     private readonly SceneObject mField;
     private readonly SceneObject mTray;
@@ -51,9 +51,11 @@ public sealed class MiniGameBoardView
         var column = new SceneObject("Column");
         return column.With(new MiniGameColumn
         {
-            _shadow = column.Add(Ui.Image(new Plate(Palette.Shade), MiniGameTileView.WIDTH, TileEdgeHeight).At(0, -TileHeight / 2)).Owner,
-            _gradient = column.Add(Ui.Image(MiniGameTileView.Hollow, MiniGameTileView.WIDTH, TileEdgeHeight)).Owner,
+            _shadow = Strip(new Plate(Palette.Shade)).At(0, -TileHeight / 2),
+            _gradient = Strip(MiniGameTileView.Hollow),
         });
+
+        SceneObject Strip(Sprite look) => column.Add(Ui.Image(look, MiniGameTileView.WIDTH, TileEdgeHeight)).Owner;
     }
 
     /// <summary>Centres the pieces that are switched on, and returns the width of a plate around them.</summary>

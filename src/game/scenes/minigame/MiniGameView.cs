@@ -52,7 +52,7 @@ public static class MiniGameView
 
     private static SceneObject Rule()
     {
-        SceneObject panel = Ui.Image(Slab.Panel with { Radius = 48, Lip = 14 }, 860, 200).Named("Rule").At(0, 685).Owner;
+        SceneObject panel = Ui.Image(Slab.Panel with { Radius = 48, Lip = 14 }, 860, 200).Named("Rule").At(0, 672).Owner;
         panel.Add(Ui.Text("key_minigame_rule", Styles.Heavy(56), 780, 160).At(0, 7));
         return panel.PoppingIn(0.2f);
     }

@@ -20,7 +20,7 @@ public sealed partial class Bot
 
     /// <summary>Waits until a mini-game has been dealt and takes taps.</summary>
     public void WaitForMiniGame() => game.RunUntil(() =>
-        MiniGameController.LevelStarted && TopTiles is [_, ..] tiles && tiles.TrueForAll(tile => tile.TakesTaps) && tiles.Exists(CanTap));
+        MiniGameController.LevelStarted && TopTiles.TrueForAll(tile => tile.TakesTaps) && TopTiles.Exists(CanTap));
 
     /// <summary>Goes from a first start to its mini-game, accepting the terms if they come up.</summary>
     public void ReachFirstMiniGame()
@@ -64,7 +64,8 @@ public sealed partial class Bot
                 game.Click(button);
         }
 
-        Button? NextButton() => popup.IsOpen ? Array.Find([popup.rewardAnim.GetRewardBtn, popup.continueBtn], game.CanPress) : null;
+        Button? NextButton() =>
+            popup.IsOpen ? Array.Find([popup.rewardAnim.GetRewardBtn, popup.continueBtn], game.CanPress) : null;
     }
 
     /// <summary>Starts over from the pause menu, or from the lose popup if that is what a full row has led to.</summary>
