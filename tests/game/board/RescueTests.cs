@@ -104,6 +104,24 @@ public class RescueTests
         },
         RunOptions.AtLevel(Level.PLAIN));
 
+    [Fact]
+    public void Leaving_the_pause_menu_of_a_mini_game_by_either_button_ends_the_pause() => GameRun.Play(
+        game =>
+        {
+            game.Click("key_minigame_play");
+            OptionsScreen menu = game.Find<OptionsScreen>();
+            foreach (Button button in (Button[])[menu.okBtn, menu.restartBtn])
+            {
+                game.Bot.WaitForMiniGame();
+                game.OpenMenu();
+                Assert.True(GlobalGameData.Pause);
+                game.Bot.Press(button);
+                game.Run(0.5);
+                Assert.False(GlobalGameData.Pause);
+            }
+        },
+        RunOptions.AtMiniGame(3));
+
     private static void Rescue(GameRun game, Button adButton)
     {
         game.Bot.Press(adButton);
