@@ -7,6 +7,9 @@ public sealed class Button : Component, IPointerListener, IShapesSubtree
 
     public Signal OnClick { get; } = new();
 
+    /// <summary>As the pointer goes down, whether or not a click follows.</summary>
+    public Signal OnPress { get; } = new();
+
     /// <summary>A button that is not interactable ignores clicks and is drawn dull.</summary>
     public bool Interactable
     {
@@ -23,6 +26,12 @@ public sealed class Button : Component, IPointerListener, IShapesSubtree
     public float SecondsBeforeDull { get; set; } = 0.45f;
 
     private bool IsDull => mLockedFor >= SecondsBeforeDull;
+
+    void IPointerListener.OnPointerDown(Vector2 screenPoint)
+    {
+        if (Interactable)
+            OnPress.Invoke();
+    }
 
     void IPointerListener.OnPointerClick(Vector2 screenPoint)
     {

@@ -18,7 +18,9 @@ public sealed class RootDI : Component
         var watcher = InScene<RewardAdsWatchManager>();
 
         _notifyManager = new PushNotifyManager(null);
-        RoutineController.StartRoutine(_notifyManager.Init(), "", null);
+
+        // Not on the shared scheduler, whose routines all end when the backend connection fails.
+        StartRoutine(_notifyManager.Init());
 
         InScene<LevelController>().SetupDI(watcher);
         foreach (FinishScreenRewardAnim chest in Owner.FindAll<FinishScreenRewardAnim>(includeInactive: true))

@@ -24,7 +24,7 @@ public static class MainScene
 
         (SceneObject startCanvas, StartPauseScreen start, Button miniGameButton) = StartScreenView.Build();
         scene.Add(startCanvas);
-        scene.Add(new Network());
+        scene.Add(AccountView.Build(start));
 
         scene.Add(Screens(scene, level, start));
         scene.Add(new MainController

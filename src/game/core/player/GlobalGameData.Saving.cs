@@ -44,8 +44,14 @@ public static partial class GlobalGameData
     {
         Level = newlevel;
         s_LevelIsWon = false;
-        Prefs.SetInt(SAVEDATA_GAME_STATE, (int)GameStates.Other);
         Prefs.SetInt(SAVEDATA_LEVEL, newlevel);
+        ForgetInterruptedLevel();
+    }
+
+    /// <summary>Keeps the next start from taking up a half-played board, which fits only the level that it was saved on.</summary>
+    public static void ForgetInterruptedLevel()
+    {
+        Prefs.SetInt(SAVEDATA_GAME_STATE, (int)GameStates.Other);
         foreach (string key in new[] { SAVEDATA_DIFF, SAVEDATA_BOMB_CARDS_COUNT, SAVEDATA_CARDS_TYPE, SAVEDATA_MOVE_TYPE })
             Prefs.DeleteKey(key);
         Prefs.Save();

@@ -1,5 +1,4 @@
 using Quibra.ads;
-using Quibra.Social;
 
 namespace Quibra.game;
 
@@ -92,7 +91,7 @@ public sealed class StartPauseScreen : Component
     protected override void OnFrame()
     {
         if (!Network.inFbLogin)
-            fbBt.SetActive(TestLogic.Instance.GetFbButtonState() && !FacebookProvider.Sdk.IsLoggedIn);
+            fbBt.SetActive(TestLogic.Instance.GetFbButtonState() && Network.CanStartSocialLogin);
     }
 
     protected override void OnDestroyed()

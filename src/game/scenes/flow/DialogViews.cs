@@ -78,7 +78,7 @@ public static class DialogViews
             parent.Add(Ui.TextButton("key_terms", style, 300, 92, Palette.SoftInk).At(200, y)));
     }
 
-    private static CirclePreloader Spinner()
+    internal static CirclePreloader Spinner()
     {
         const int DOTS = 8;
         SceneObject ring = Ui.Box("Spinner", 240, 240);

@@ -34,7 +34,7 @@ public static class StartScreenView
             giftBtn = GiftButton(menu),
             helpBtn = MenuButton(menu, Pictures.Question, "key_help", MENU_PITCH),
             medDebug = menu.Add(Ui.Button("key_dev_ads", Palette.Purple, 320, 92).At(-350, 890)),
-            fbBt = menu.Add(Ui.Button("key_startscreen_login", Palette.Blue, 320, 92).At(350, 890)),
+            fbBt = menu.Add(AccountView.LoginButton().At(330, 880)),
         });
         return (root, screen, miniGame);
     }

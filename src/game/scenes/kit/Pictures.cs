@@ -6,6 +6,8 @@ public static class Pictures
     public static readonly Picture Antenna = new("1f4f6");
     public static readonly Picture Bomb = new("1f4a3");
     public static readonly Picture Clock = new("23f0");
+    public static readonly Picture Cloud = new("2601-fe0f");
+    public static readonly Picture Computer = new("1f4bb");
     public static readonly Picture Doughnut = new("1f369");
     public static readonly Picture Fox = new("1f98a");
     public static readonly Picture Disk = new("1f4be");
@@ -14,6 +16,7 @@ public static class Pictures
     public static readonly Picture Hand = new("1f446");
     public static readonly Picture Hint = new("1f4a1");
     public static readonly Picture Images = new("1f3a8");
+    public static readonly Picture Key = new("1f511");
     public static readonly Picture Melon = new("1f349");
     public static readonly Picture Music = new("1f3b5");
     public static readonly Picture Puzzle = new("1f9e9");

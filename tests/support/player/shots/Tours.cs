@@ -22,6 +22,7 @@ public static partial class Tours
         Developer,
         FirstMiniGame,
         LateMiniGame,
+        Account,
     ];
 
     /// <param name="atShot">Runs inside the game's isolated run, with the shot's name.</param>
