@@ -120,12 +120,14 @@ public sealed partial class Network
     {
         Log.Info("Facebook initialized");
         PrefsHelper.Instance?.SetString(PREFS_SOCIAL_ID, FacebookProvider.Instance.GetPlayerUserID());
-        SocialUserProfile? profile = FacebookProvider.Instance.PlayerProfile;
-        if (profile is not null && FacebookProfile is not null && LookAlike(profile, FacebookProfile))
+        string? json = FacebookProvider.Instance.PlayerProfile?.ToJSONString(full: true);
+
+        // Compared as it would come back from the server, where a missing name or photo turns into empty text.
+        if (FacebookProfile is { } stored && ParseProfile(json) is { } current && LookAlike(stored, current))
             return;
 
         Log.Info("[Network] Send data");
-        if (profile?.ToJSONString(full: true) is not { } json)
+        if (json is null)
             return;
 
         TrelkApi.UserAttr.Set("facebook", json, (errorCode, _, _) =>

@@ -7,7 +7,7 @@ using Quibra.Trelk.Api;
 
 namespace Quibra.game;
 
-/// <summary>Ties the player's account to the game: it applies the account's data at each login and keeps its level current.</summary>
+/// <summary>Applies the account's data to the game at each login, and keeps the account's level current.</summary>
 public sealed partial class Network : SceneSingleton<Network>
 {
     private const string LEVEL_ATTRIBUTE = "currentLevel";

@@ -71,7 +71,7 @@ public class ConnectionTests
             run.Reconnect();
             Assert.Empty(run.Sent("currentLevel"));
             Assert.Equal(5, GlobalGameData.Level);
-            Assert.False(Prefs.HasKey("day") || Prefs.HasKey("installDate") || NoAdsSetting.IsOn);
+            Assert.False(Prefs.HasKey("day") || Prefs.HasKey("installDate") || Prefs.HasKey("kelvora_disableads"));
 
             bool adsHeard = false;
             NoAdsSetting.SwitchedOn += () => adsHeard = true;
@@ -80,7 +80,7 @@ public class ConnectionTests
             run.Reconnect();
             Assert.Equal(["6"], run.Sent("currentLevel"));
             Assert.Equal((2, "2026-03-01"), (Prefs.GetInt("day"), Prefs.GetString("installDate")));
-            Assert.True(adsHeard && NoAdsSetting.IsOn);
+            Assert.Equal((true, 0), (adsHeard, Prefs.GetInt("kelvora_disableads", 1)));
         });
     }
 }

@@ -19,7 +19,8 @@ public class MergeTests
         {
             run.LogInSocially();
             run.AwaitLogin();
-            Assert.Equal(popupName, run.Game.AwaitScreen<MergePopup>().Owner.Name);
+            run.Game.AwaitScreen<MergePopup>();
+            Assert.Equal(popupName, Scenes.Find<MergePopup>()?.Owner.Name);
             Assert.False(run.ShowsPreloader);
             Assert.Empty(run.Sent("currentLevel", other));
 

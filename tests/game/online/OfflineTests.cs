@@ -45,7 +45,7 @@ public class OfflineTests
             List<int> chosen = [];
             game.Find<UserDataConflictResolver>().ResolveUserData(30, 41, chosen.Add);
             MergePopup popup = game.AwaitScreen<MergePopup>();
-            Assert.Matches("account.* 41, .*device.* 30", popup.Message.Label.Text);
+            Assert.Matches("account.* 41\n.*device.* 30\n", popup.Message.Label.Text);
             game.Click(popup.LowerBtn);
             game.Click(popup.HigherBtn);
             Assert.Equal([30], chosen);
@@ -69,7 +69,8 @@ public class OfflineTests
         foreach ((string stored, string? name) in cases)
         {
             Network.Instance.FacebookProfileData = stored;
-            Assert.Equal((name is null, name), (Network.Instance.FacebookProfile is null, Network.Instance.FacebookProfile?.FirstName));
+            var profile = Network.Instance.FacebookProfile;
+            Assert.Equal((name is null, name), (profile is null, profile?.FirstName));
         }
     });
 }

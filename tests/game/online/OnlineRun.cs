@@ -96,7 +96,9 @@ internal sealed class OnlineRun(GameRun game, TestBackend backend)
     public List<string> Sent(string key, TestAccount? to = null)
     {
         RoundTrip();
-        return [.. backend.RequestsOf("attr.set").Where(set => set["key"] == key && (to ?? set.Account) == set.Account).Select(set => set["val"])];
+        return backend.RequestsOf("attr.set")
+            .FindAll(set => set["key"] == key && (to is null || set.Account == to))
+            .ConvertAll(set => set["val"]);
     }
 
     private void RoundTrip()

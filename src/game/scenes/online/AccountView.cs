@@ -10,7 +10,8 @@ public static class AccountView
     private static readonly Side s_Server = new(Pictures.Cloud, "key_merge_load");
     private static readonly Side s_Device = new(Pictures.Computer, "key_merge_keep");
 
-    public static Button LoginButton() => PictureButton("key_startscreen_login", Pictures.Key, Palette.Blue, LOGIN_WIDTH, LOGIN_HEIGHT);
+    public static Button LoginButton() =>
+        PictureButton("key_startscreen_login", Pictures.Key, Palette.Blue, LOGIN_WIDTH, LOGIN_HEIGHT);
 
     /// <summary>The account's behaviour with its popups; the preloader joins the start screen, in its button's place.</summary>
     public static SceneObject Build(StartPauseScreen start)
@@ -44,9 +45,9 @@ public static class AccountView
     private static MergePopup Merge(string name, string messageKey, Side higher, Side lower)
     {
         var popup = new Popup(name, "key_merge_title", Palette.Blue, height: 1160);
-        popup.Add(Ui.Image(new RaysShape(Palette.Blue.Lighter(0.55f)), 420).At(0, 305));
-        popup.Add(Ui.Image(higher.Picture, 270).At(0, 310));
-        Label message = popup.AddText("", y: 5, height: 250);
+        popup.Add(Ui.Image(new Plate(Palette.Blue.Lighter(0.45f)), 310).At(0, 305));
+        popup.Add(Ui.Image(higher.Picture, 210).At(0, 310));
+        Label message = popup.AddText("", y: 0, height: 240);
         Button first = popup.Add(Choice(higher, Palette.Green).At(0, -230));
         Button second = popup.Add(Choice(lower, Palette.Orange).At(0, -415));
         return popup.With(new MergePopup
