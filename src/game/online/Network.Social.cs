@@ -27,7 +27,7 @@ public sealed partial class Network
     /// <summary>The profile that the server had at the latest login.</summary>
     public SocialUserProfile? FacebookProfile { get; private set; }
 
-    /// <summary><see cref="FacebookProfile"/> as JSON, which may be given with escaped quotes. Unreadable text means none.</summary>
+    /// <summary><see cref="FacebookProfile"/> as JSON, plain or with escaped quotes. Unreadable text means none.</summary>
     public string? FacebookProfileData
     {
         get => FacebookProfile?.ToJSONString(full: true);

@@ -20,7 +20,8 @@ internal sealed class OnlineRun(GameRun game, TestBackend backend)
 
     public bool ShowsPreloader => Network.Instance.facebookPreloader is { IsActiveInHierarchy: true };
 
-    private int Logins => LogCount("Данные пользователя получены и применены") + LogCount("The player's data did not come");
+    private int Logins =>
+        LogCount("Данные пользователя получены и применены") + LogCount("The player's data did not come");
 
     /// <summary>Hands the game over when the answer to its first login has been handled.</summary>
     public static void Play(TestBackend backend, RunOptions options, Action<OnlineRun> play)
