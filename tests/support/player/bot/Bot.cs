@@ -33,9 +33,10 @@ public sealed partial class Bot(GameRun game)
         static bool IsInGame() => GlobalGameData.CurrentGameState == GlobalGameData.GameStates.InGame;
     }
 
-    /// <summary>Clears the board, bombs first, and returns when the level has been won.</summary>
+    /// <summary>Clears the board, bombs first, and returns when the level has been won. It follows any overlay on the way.</summary>
     public void WinLevel()
     {
+        FollowOverlays();
         while (Tiles.Count > 0)
             Match();
         game.RunUntil(() => !LevelController.inLevel);

@@ -1,0 +1,61 @@
+using Quibra.game.gameplay;
+
+namespace Quibra.game.scenes;
+
+/// <summary>The overlay that introduces a booster or the bomb: a fader, a card, an arrow and a button.</summary>
+public static class OverlayView
+{
+    private const float CARD_WIDTH = 860;
+    private const float CARD_HEIGHT = 280;
+
+    private static readonly Vector2 s_ArrowAboveBooster = new(0, 104);
+    private static readonly Vector2 s_CardAboveBooster = new(0, 490);
+
+    public static TutorialGameUI Build(LevelView level)
+    {
+        SceneObject overlay = Ui.Group("TutorialOverlay");
+        return overlay.With(new TutorialGameUI
+        {
+            FaderImg = overlay.Add(Ui.Backdrop(alpha: 0).Hidden()),
+            infoText = overlay.Add(Card().Hidden()),
+            arrow = overlay.Add(Arrow().Hidden()),
+            continueBtn = overlay.Add(ContinueButton().At(0, -748).Hidden()),
+            boosterBtnHint = level.Hint.btn,
+            boosterBtnShuffle = level.Shuffle.btn,
+            boosterBtnImages = level.Images.btn,
+            shiftAddons = new TutorialGameUI.ShiftAddons
+            {
+                ShiftAddonArrowForHint = s_ArrowAboveBooster,
+                ShiftAddonArrowForShuffle = s_ArrowAboveBooster,
+                ShiftAddonArrowForImages = s_ArrowAboveBooster,
+                ShiftAddonArrowForBomb = new Vector2(0, -90),
+                ShiftAddonInfoForHint = s_CardAboveBooster,
+                ShiftAddonInfoForShuffle = s_CardAboveBooster,
+                ShiftAddonInfoForImages = s_CardAboveBooster,
+                ShiftAddonInfoForBomb = new Vector2(0, -470),
+            },
+        });
+    }
+
+    private static TutorInfoText Card()
+    {
+        SceneObject card = Ui.Image(Slab.Panel, CARD_WIDTH, CARD_HEIGHT).Named("Card").Owner;
+        Label text = card.Add(Ui.Text("", Styles.Body(56), CARD_WIDTH - 110, CARD_HEIGHT - 70).At(0, 10));
+        return card.With(new TutorInfoText { mInfoText = text });
+    }
+
+    private static TutorArrow Arrow()
+    {
+        var arrow = new SceneObject("Arrow");
+        SceneObject sign = arrow.Add(Ui.Image(new Glyph(GlyphKind.ArrowUp, Palette.Gold) { Outline = Color.White }, 160)).Owner;
+        sign.Pivot = new Vector2(0.5f, 1);
+        return arrow.With(new TutorArrow { imgRt = sign });
+    }
+
+    // The holder pops in and the button inside reacts to the press, so the two never fight over one scale.
+    private static TutorContinueBtn ContinueButton()
+    {
+        var holder = new SceneObject("Continue");
+        return holder.With(new TutorContinueBtn { mBtn = holder.Add(Ui.Button("key_help_ok", Palette.Green, 720, 180)) });
+    }
+}
