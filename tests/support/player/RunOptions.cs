@@ -24,6 +24,16 @@ public sealed record RunOptions
     /// <summary>Runs when the engine is up and the game is not: the moment to write preferences.</summary>
     public Action? BeforeStart { get; init; }
 
+    /// <summary>A first start that goes straight to the scripted level, the first mini-game having been played.</summary>
+    public static RunOptions AtTutorial => new()
+    {
+        BeforeStart = () =>
+        {
+            Prefs.SetString(GlobalGameData.SAVEDATA_INSTALL_TIME, $"{Time.UtcNow.Ticks}");
+            Prefs.SetInt("MiniGameLevel", 2);
+        },
+    };
+
     /// <summary>A player at a level, with so many of each booster, who has seen the overlays unless they are asked for.</summary>
     /// <param name="alsoStore">Writes further preferences.</param>
     public static RunOptions AtLevel(int level, int boosters = 3, bool overlays = false, Action? alsoStore = null) => new()

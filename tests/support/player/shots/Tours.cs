@@ -15,6 +15,8 @@ public static partial class Tours
     private static Tour[] All =>
     [
         FirstRun,
+        Tutorial,
+        Overlays,
         Menus,
         Win,
         Trouble,
