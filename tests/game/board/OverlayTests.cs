@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quibra.ads;
 using Quibra.game.gameplay;
 using Quibra.game.scenes;
@@ -13,7 +14,7 @@ public class OverlayTests
     [InlineData(HINT_LEVEL, 0, "Hint", "02_hint_1")]
     [InlineData(6, 3, "Shuffle", "03_shuffle_1")]
     [InlineData(7, 0, "Images", "07_reskin_1")]
-    public void A_booster_overlay_holds_the_level_until_its_gift_is_used(int level, int stock, string name, string step) => GameRun.Play(game =>
+    public void A_booster_overlay_waits_for_its_press(int level, int stock, string name, string step) => GameRun.Play(game =>
     {
         game.Bot.StartLevel(() => GameRun.SetRemote("tutorial_reskin", true));
         BoosterBaseBtn booster = Scenes.FindAll<BoosterBaseBtn>().Single(each => each.Owner.Name == name);
@@ -43,13 +44,14 @@ public class OverlayTests
     }, RunOptions.AtLevel(level, stock, overlays: true));
 
     [Fact]
-    public void A_press_while_the_fader_comes_in_ends_the_overlay() => Level.Play(RunOptions.AtLevel(HINT_LEVEL, 0, overlays: true), game =>
+    public void A_press_while_the_fader_comes_in_ends_the_overlay() => GameRun.Play(game =>
     {
+        game.Bot.StartLevel();
         game.Click(game.Controller.hintBtn);
         game.RunUntil(() => !Bot.OverlayIsUp, limit: 1);
         game.Run(0.5);
         Assert.False(game.IsShown<TutorArrow>() || game.IsShown<TutorInfoText>() || game.AdIsUp);
-    });
+    }, RunOptions.AtLevel(HINT_LEVEL, boosters: 0, overlays: true));
 
     [Fact]
     public void The_bomb_overlay_stops_the_fuse_and_a_second_overlay_waits_its_turn() => GameRun.Play(game =>
@@ -84,12 +86,14 @@ public class OverlayTests
     public void The_card_and_the_arrow_keep_clear_of_a_bomb_wherever_it_is() => Level.Play(RunOptions.AtLevel(BOMB_LEVEL), game =>
     {
         TutorialGameUI overlay = game.Find<TutorialGameUI>();
-        var room = new Rect(new Vector2(-540, -960 + Ui.BANNER_HEIGHT), new Vector2(1080, TopBarView.Y + 900 - Ui.BANNER_HEIGHT));
-        (int Difficulty, int X, int Y)[] bombs = [(8, 1, 1), (8, 4, 4), (8, 2, 5), (8, 4, 8), (14, 1, 14), (14, 8, 1), (14, 8, 6), (14, 1, 7)];
+        const float BOTTOM = -960 + Ui.BANNER_HEIGHT, TOP = TopBarView.Y - 50;
+        var room = new Rect(new Vector2(-540, BOTTOM), new Vector2(1080, TOP - BOTTOM));
+        (int Difficulty, int X, int Y)[] bombs =
+            [(8, 1, 1), (8, 4, 4), (8, 2, 5), (8, 4, 8), (14, 1, 14), (14, 8, 1), (14, 8, 6), (14, 1, 7)];
         foreach ((int difficulty, int x, int y) in bombs)
         {
             LevelDiff level = GlobalGameData.LevelDifficulty;
-            (level.diff, level.bombpos.xpos, level.bombpos.ypos) = (difficulty, x, y);
+            (level.diff, level.bombpos) = (difficulty, new() { xpos = x, ypos = y });
             Prefs.SetInt(GlobalGameData.SAVEDATA_TUTORIAL_BOMB_SHOWED, 0);
             game.Controller.StartLevel(needRestore: false, null);
             game.RunUntil(game.IsShown<TutorContinueBtn>);
@@ -97,9 +101,11 @@ public class OverlayTests
 
             cell tile = Assert.Single(overlay.Owner.FindAll<cell>());
             Assert.Equal(new GridPoint(x, y), tile.Pos);
-            Rect[] parts = [.. new[] { tile.Owner, overlay.arrow.imgRt, overlay.infoText.Owner, overlay.continueBtn.mBtn.Owner }.Select(OnCanvas)];
+            Rect[] parts = Array.ConvertAll(
+                [tile.Owner, overlay.arrow.imgRt, overlay.infoText.Owner, overlay.continueBtn.mBtn.Owner], OnCanvas);
             Assert.All(parts, part => Assert.True(room.Contains(part.Min) && room.Contains(part.Max)));
-            Assert.All(parts, part => Assert.Single(parts, other => Vector2.LessThanAll(part.Min, other.Max) && Vector2.LessThanAll(other.Min, part.Max)));
+            Assert.All(parts, part => Assert.Single(parts,
+                other => Vector2.LessThanAll(part.Min, other.Max) && Vector2.LessThanAll(other.Min, part.Max)));
             Assert.Equal(parts[0].Centre.X, parts[1].Centre.X, tolerance: 1);
             game.Bot.FollowOverlay();
         }

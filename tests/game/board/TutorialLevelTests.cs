@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quibra.game.gameplay;
 using Quibra.game.scenes;
 
@@ -12,7 +13,8 @@ public class TutorialLevelTests
         foreach (TutorialGamePlayCustom_StageData stage in FirstLevelStages.All)
         {
             HashSet<GridPoint> taken = [.. stage.CellsData.Select(tile => new GridPoint(tile.PosX, tile.PosY))];
-            GridPoint[] pair = [.. from tile in stage.CellsData where tile.ID == stage.SelectedPairsID select new GridPoint(tile.PosX, tile.PosY)];
+            GridPoint[] pair =
+                [.. from tile in stage.CellsData where tile.ID == stage.SelectedPairsID select new GridPoint(tile.PosX, tile.PosY)];
             List<GridPoint> corners = stage.GetLinePoints();
 
             Assert.Equal([corners[0], corners[^1]], pair);

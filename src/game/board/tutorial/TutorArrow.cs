@@ -24,5 +24,6 @@ public sealed class TutorArrow : TutorElement
         ShrinkAway(complete);
     }
 
-    private void Bounce() => NewSequence(ref mIdleSeq).Append(imgRt.MoveYTo(0, 0.5f, Ease.InCubic)).LoopForever(backAndForth: true);
+    private void Bounce() =>
+        NewSequence(ref mIdleSeq).Append(imgRt.MoveYTo(0, 0.5f, Ease.InCubic)).LoopForever(backAndForth: true);
 }

@@ -2,21 +2,29 @@ namespace Quibra.game.gameplay;
 
 public sealed partial class TutorialGameUI
 {
-    /// <summary>The least room between the text's card and the side of the canvas.</summary>
-    private const float SIDE_MARGIN = 60;
+    /// <summary>The least room between the text's card and the side of the canvas, or the button.</summary>
+    private const float MARGIN = 40;
 
     /// <summary>Shows the arrow and the text beside a point of the overlay.</summary>
     private void PointAt(Vector2 target, Pointing how, string textKey)
     {
+        spotlight.Show(target);
         arrow.ShowArrow(target, how.ArrowShift, how.ArrowScale, how.ArrowRotation, null);
 
-        float reach = Math.Max((Camera.CanvasSize.X - infoText.Owner.Size.X) / 2 - SIDE_MARGIN, 0);
+        float reach = Math.Max((Camera.CanvasSize.X - infoText.Owner.Size.X) / 2 - MARGIN, 0);
         float shiftX = Math.Clamp(target.X + how.InfoShift.X, -reach, reach) - target.X;
         infoText.Show(LocalizationManager.GetLoca(textKey), target, how.InfoShift with { X = shiftX }, null);
     }
 
-    /// <summary>Where the arrow and the text stand, from the middle of each overlay's subject; rotations are in degrees.</summary>
-    /// <remarks>The bomb's values are for the upper half of the screen; in the lower half they are turned about the tile.</remarks>
+    private void PlaceContinueBeyondText(Vector2 target)
+    {
+        SceneObject card = infoText.Owner;
+        float distance = (card.Size.Y + continueBtn.mBtn.Owner.Size.Y) / 2 + MARGIN;
+        continueBtn.Owner.Position = card.Position + new Vector2(0, float.CopySign(distance, card.Position.Y - target.Y));
+    }
+
+    /// <summary>Where the arrow and the text stand, from the middle of each subject; rotations are in degrees.</summary>
+    /// <remarks>The bomb's values are for the screen's upper half; in the lower they are turned about the tile.</remarks>
     public sealed record ShiftAddons
     {
         public Vector2 ShiftAddonArrowForHint { get; init; }
@@ -45,7 +53,8 @@ public sealed partial class TutorialGameUI
 
         internal Pointing Hint => new(ShiftAddonArrowForHint, new(-1, -1), RotationArrowForHint, ShiftAddonInfoForHint);
 
-        internal Pointing Shuffle => new(ShiftAddonArrowForShuffle, new(1, -1), RotationArrowForShuffle, ShiftAddonInfoForShuffle);
+        internal Pointing Shuffle =>
+            new(ShiftAddonArrowForShuffle, new(1, -1), RotationArrowForShuffle, ShiftAddonInfoForShuffle);
 
         internal Pointing Images => new(ShiftAddonArrowForImages, new(1, -1), RotationArrowForImages, ShiftAddonInfoForImages);
 

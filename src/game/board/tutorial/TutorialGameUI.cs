@@ -4,7 +4,7 @@ using static Quibra.game.GlobalGameData;
 
 namespace Quibra.game.gameplay;
 
-/// <summary>Introduces each booster and the bomb, once: it pauses and dims the level, points at the thing and waits for a press.</summary>
+/// <summary>Introduces each booster and the bomb once, pointing at it over the paused and dimmed level until a press.</summary>
 public sealed partial class TutorialGameUI : Component
 {
     private const float BOMB_READING_SECONDS = 3;
@@ -14,6 +14,8 @@ public sealed partial class TutorialGameUI : Component
     private Routine? mLatestOverlay;
 
     public required Image FaderImg { get; init; }
+
+    public required TutorSpotlight spotlight { get; init; }
 
     public required TutorArrow arrow { get; init; }
 
@@ -38,7 +40,8 @@ public sealed partial class TutorialGameUI : Component
         onPressed: () => StoreFlag(SAVEDATA_TUTORIAL_HINT_ACTIVATED)));
 
     public void StartTutorShuffle() => StartOnce(SAVEDATA_TUTORIAL_SHUFFLE_SHOWED, TeachBooster(
-        boosterBtnShuffle, IncreaseBoosterShuffle, shiftAddons.Shuffle, "key_tutor_shuffle", TutorialLevelStageTypes.StageShuffle));
+        boosterBtnShuffle, IncreaseBoosterShuffle, shiftAddons.Shuffle, "key_tutor_shuffle",
+        TutorialLevelStageTypes.StageShuffle));
 
     public void StartTutorImages() => StartOnce(SAVEDATA_TUTORIAL_IMAGES_SHOWED, TeachBooster(
         boosterBtnImages, GiveImagesBooster, shiftAddons.Images, "key_helpscreen_5", TutorialLevelStageTypes.StageReskin));
@@ -140,6 +143,7 @@ public sealed partial class TutorialGameUI : Component
         LogPlace("show (info)", infoText.Owner);
         yield return Wait.Seconds(BOMB_READING_SECONDS);
 
+        PlaceContinueBeyondText(lifted.Centre);
         continueBtn.Show(null);
         yield return NextClick(continueBtn.OnClick);
         continueBtn.Hide(null);
@@ -160,6 +164,7 @@ public sealed partial class TutorialGameUI : Component
     private IEnumerator Close(TutorialLevelStageTypes stage, LiftedObject lifted)
     {
         SendEvent__tutorial_level(stage, 1, Level, TutorialLevelClickTypes.click);
+        spotlight.Hide();
         arrow.HideArrow(null);
         infoText.Hide(null);
         yield return Fade(0, 0.2f);
@@ -170,5 +175,6 @@ public sealed partial class TutorialGameUI : Component
         GamePause.Release(PauseReasons.Overlay);
     }
 
-    private Wait Fade(float alpha, float seconds) => NewSequence(ref mSeq).Append(FaderImg.FadeTo(alpha, seconds, Ease.Linear)).End();
+    private Wait Fade(float alpha, float seconds) =>
+        NewSequence(ref mSeq).Append(FaderImg.FadeTo(alpha, seconds, Ease.Linear)).End();
 }

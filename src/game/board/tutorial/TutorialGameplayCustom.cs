@@ -3,7 +3,7 @@ using static Quibra.analytics.gameevents.GameEventsAnalyticsManager;
 
 namespace Quibra.game;
 
-/// <summary>The scripted first level: three demonstrations on a board of its own, each looping until the player moves on.</summary>
+/// <summary>The scripted first level: three demonstrations on its own board, each looping until the player moves on.</summary>
 public sealed partial class TutorialGameplayCustom : Component
 {
     private const int PITCH = GlobalGameData.CELL_SIZE;

@@ -23,7 +23,7 @@ public static class PathView
         var disc = new Plate(Color.White) { Rim = Palette.Ink, RimWidth = 7 };
         var mark = new Glyph(GlyphKind.Cross, Palette.Alert) { Outline = Color.White };
         Image badge = line.Add(Ui.Image(disc, 92).Lifted(BoardDepth.BADGE).Hidden());
-        Label number = badge.Owner.Add(Ui.Label("", Styles.Outlined(58), 80, 80, Color.White));
+        Label number = badge.Owner.Add(Ui.Label("", Styles.Heavy(58) with { Outline = Color.White }, 80, 80));
         Image cross = line.Add(Ui.Image(mark, 150).Lifted(BoardDepth.BADGE).Hidden());
         return line.With(new SuccessLine
         {

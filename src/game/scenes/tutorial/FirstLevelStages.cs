@@ -2,7 +2,7 @@ using static Quibra.game.TutorialGamePlayCustom_StageData;
 
 namespace Quibra.game.scenes;
 
-/// <summary>The three boards of the scripted level. Each is drawn with a letter for a picture, and a star for the pair to watch.</summary>
+/// <summary>The three boards of the scripted level, drawn with a letter for a picture and stars for the pair to watch.</summary>
 public static class FirstLevelStages
 {
     /// <summary>Fruit and vegetables.</summary>
@@ -48,7 +48,8 @@ public static class FirstLevelStages
     };
 
     /// <param name="corners">Begins at the star that comes first in reading order.</param>
-    private static TutorialGamePlayCustom_StageData Stage(string textKey, string buttonKey, GridPoint[] corners, params string[] rows)
+    private static TutorialGamePlayCustom_StageData Stage(string textKey, string buttonKey, GridPoint[] corners,
+        params string[] rows)
     {
         (char Letter, int X, int Y)[] places =
             [.. rows.SelectMany((row, down) => row.Select((letter, across) => (letter, across + 1, Size.y - down)))];
@@ -58,8 +59,8 @@ public static class FirstLevelStages
             BtnTextKey = buttonKey,
             SelectedPairsID = STRAWBERRY,
             AllLinePoints = Walk(corners),
-            CellsData = [.. from place in places where place.Letter != '.' select new CellData(Picture(place.Letter), place.X, place.Y)],
-            CellsBgData = [.. from place in places select new CellData(0, place.X, place.Y)],
+            CellsData = [.. from at in places where at.Letter != '.' select new CellData(Picture(at.Letter), at.X, at.Y)],
+            CellsBgData = [.. from at in places select new CellData(0, at.X, at.Y)],
         };
     }
 

@@ -2,14 +2,13 @@ using Quibra.game.gameplay;
 
 namespace Quibra.game.scenes;
 
-/// <summary>The overlay that introduces a booster or the bomb: a fader, a card, an arrow and a button.</summary>
+/// <summary>The overlay that introduces a booster or the bomb: a fader, a light, a card, an arrow and a button.</summary>
 public static class OverlayView
 {
     private const float CARD_WIDTH = 860;
     private const float CARD_HEIGHT = 280;
 
     private static readonly Vector2 s_ArrowAboveBooster = new(0, 104);
-    private static readonly Vector2 s_CardAboveBooster = new(0, 490);
 
     public static TutorialGameUI Build(LevelView level)
     {
@@ -17,9 +16,10 @@ public static class OverlayView
         return overlay.With(new TutorialGameUI
         {
             FaderImg = overlay.Add(Ui.Backdrop(alpha: 0).Hidden()),
+            spotlight = overlay.Add(Spotlight().Hidden()),
             infoText = overlay.Add(Card().Hidden()),
             arrow = overlay.Add(Arrow().Hidden()),
-            continueBtn = overlay.Add(ContinueButton().At(0, -748).Hidden()),
+            continueBtn = overlay.Add(ContinueButton().Hidden()),
             boosterBtnHint = level.Hint.btn,
             boosterBtnShuffle = level.Shuffle.btn,
             boosterBtnImages = level.Images.btn,
@@ -29,12 +29,22 @@ public static class OverlayView
                 ShiftAddonArrowForShuffle = s_ArrowAboveBooster,
                 ShiftAddonArrowForImages = s_ArrowAboveBooster,
                 ShiftAddonArrowForBomb = new Vector2(0, -90),
-                ShiftAddonInfoForHint = s_CardAboveBooster,
-                ShiftAddonInfoForShuffle = s_CardAboveBooster,
-                ShiftAddonInfoForImages = s_CardAboveBooster,
+                ShiftAddonInfoForHint = CentredAbove(level.Hint),
+                ShiftAddonInfoForShuffle = CentredAbove(level.Shuffle),
+                ShiftAddonInfoForImages = CentredAbove(level.Images),
                 ShiftAddonInfoForBomb = new Vector2(0, -470),
             },
         });
+    }
+
+    private static Vector2 CentredAbove(BoosterBaseBtn booster) => new(-booster.Owner.Position.X, 490);
+
+    private static TutorSpotlight Spotlight()
+    {
+        var light = new Plate(Color.Clear) { Rim = Palette.Gold.Lighter(0.4f), Glow = 42 };
+        Image halo = Ui.Image(light, 290).Named("Spotlight");
+        halo.Alpha = 0.8f;
+        return halo.Owner.With(new TutorSpotlight());
     }
 
     private static TutorInfoText Card()
@@ -56,6 +66,6 @@ public static class OverlayView
     private static TutorContinueBtn ContinueButton()
     {
         var holder = new SceneObject("Continue");
-        return holder.With(new TutorContinueBtn { mBtn = holder.Add(Ui.Button("key_help_ok", Palette.Green, 720, 180)) });
+        return holder.With(new TutorContinueBtn { mBtn = holder.Add(Ui.Button("key_help_ok", Palette.Green, 480, 150)) });
     }
 }
