@@ -13,10 +13,10 @@ public class OverlayTests
     [Theory]
     [InlineData(HINT_LEVEL, 0, "Hint", "02_hint_1")]
     [InlineData(6, 3, "Shuffle", "03_shuffle_1")]
-    [InlineData(7, 0, "Images", "07_reskin_1")]
+    [InlineData(5, 0, "Images", "05_reskin_1")]
     public void A_booster_overlay_waits_for_its_press(int level, int stock, string name, string step) => GameRun.Play(game =>
     {
-        game.Bot.StartLevel(() => GameRun.SetRemote("tutorial_reskin", true));
+        game.Bot.StartLevel();
         BoosterBaseBtn booster = Scenes.FindAll<BoosterBaseBtn>().Single(each => each.Owner.Name == name);
         (Vector2 place, int seconds) = (booster.Owner.ScreenPosition, GlobalGameData.Timer);
 
@@ -93,7 +93,7 @@ public class OverlayTests
         foreach ((int difficulty, int x, int y) in bombs)
         {
             LevelDiff level = GlobalGameData.LevelDifficulty;
-            (level.diff, level.bombpos) = (difficulty, new() { xpos = x, ypos = y });
+            (level.diff, level.bombpos) = (difficulty, new(x, y));
             Prefs.SetInt(GlobalGameData.SAVEDATA_TUTORIAL_BOMB_SHOWED, 0);
             game.Controller.StartLevel(needRestore: false, null);
             game.RunUntil(game.IsShown<TutorContinueBtn>);

@@ -39,13 +39,8 @@ public static class OverlayView
 
     private static Vector2 CentredAbove(BoosterBaseBtn booster) => new(-booster.Owner.Position.X, 490);
 
-    private static TutorSpotlight Spotlight()
-    {
-        var light = new Plate(Color.Clear) { Rim = Palette.Gold.Lighter(0.4f), Glow = 42 };
-        Image halo = Ui.Image(light, 290).Named("Spotlight");
-        halo.Alpha = 0.8f;
-        return halo.Owner.With(new TutorSpotlight());
-    }
+    private static TutorSpotlight Spotlight() =>
+        Ui.Image(new RaysShape(Palette.Gold.Lighter(0.4f)), 560).Named("Spotlight").Owner.With(new TutorSpotlight());
 
     private static TutorInfoText Card()
     {

@@ -26,9 +26,9 @@ public static partial class Tours
         (string, Action)[] lessons =
         [
             ("bomb", overlay.StartTutorBomb),
+            ("images", overlay.StartTutorImages),
             ("hint", overlay.StartTutorHint),
             ("shuffle", overlay.StartTutorShuffle),
-            ("images", overlay.StartTutorImages),
         ];
         foreach ((string name, Action start) in lessons)
         {
