@@ -18,6 +18,9 @@ public class OverlayTests
     {
         game.Bot.StartLevel();
         BoosterBaseBtn booster = Scenes.FindAll<BoosterBaseBtn>().Single(each => each.Owner.Name == name);
+
+        // The second that the countdown has begun still ends.
+        game.Run(1.1);
         (Vector2 place, int seconds) = (booster.Owner.ScreenPosition, GlobalGameData.Timer);
 
         game.SwitchAwayAndBack();
@@ -52,6 +55,14 @@ public class OverlayTests
         game.Run(0.5);
         Assert.False(game.IsShown<TutorArrow>() || game.IsShown<TutorInfoText>() || game.AdIsUp);
     }, RunOptions.AtLevel(HINT_LEVEL, boosters: 0, overlays: true));
+
+    [Fact]
+    public void A_level_that_asks_for_the_timer_and_the_hint_teaches_only_the_timer() => GameRun.Play(game =>
+    {
+        game.Bot.StartLevel(() => GlobalGameData.LevelDifficulty.tutortimer = 1);
+        Assert.True(game.Find<TimerText>().tutorBackImg.IsLive);
+        Assert.False(Bot.OverlayIsUp);
+    }, RunOptions.AtLevel(HINT_LEVEL, overlays: true));
 
     [Fact]
     public void The_bomb_overlay_stops_the_fuse_and_a_second_overlay_waits_its_turn() => GameRun.Play(game =>
