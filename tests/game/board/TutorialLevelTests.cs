@@ -14,7 +14,7 @@ public class TutorialLevelTests
         {
             HashSet<GridPoint> taken = [.. stage.CellsData.Select(tile => new GridPoint(tile.PosX, tile.PosY))];
             GridPoint[] pair =
-                [.. from tile in stage.CellsData where tile.ID == stage.SelectedPairsID select new GridPoint(tile.PosX, tile.PosY)];
+                [.. from at in stage.CellsData where at.ID == stage.SelectedPairsID select new GridPoint(at.PosX, at.PosY)];
             List<GridPoint> corners = stage.GetLinePoints();
 
             Assert.Equal([corners[0], corners[^1]], pair);

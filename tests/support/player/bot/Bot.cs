@@ -33,7 +33,7 @@ public sealed partial class Bot(GameRun game)
         static bool IsInGame() => GlobalGameData.CurrentGameState == GlobalGameData.GameStates.InGame;
     }
 
-    /// <summary>Clears the board, bombs first, and returns when the level has been won. It follows any overlay on the way.</summary>
+    /// <summary>Follows any overlay, clears the board, bombs first, and returns when the level has been won.</summary>
     public void WinLevel()
     {
         FollowOverlays();
