@@ -10,7 +10,14 @@ public sealed class AdPacingTests
     public void Each_interstitial_waits_for_its_own_level_and_one_less_with_the_mini_game() => Use(rig =>
     {
         (PlacementId Placement, int FirstLevel)[] gates =
-            [(start_level_start, 3), (game_restart, 4), (game_next_level_before, 5), (game_next_level, 5), (pause_restart, 6), (pause_resume, 6)];
+        [
+            (start_level_start, 3),
+            (game_restart, 4),
+            (game_next_level_before, 5),
+            (game_next_level, 5),
+            (pause_restart, 6),
+            (pause_resume, 6),
+        ];
         rig.Start();
 
         foreach (bool miniGame in new[] { false, true })

@@ -63,16 +63,17 @@ public sealed class AdReportingTests
         rig.Step(2);
         rig.Recorded.Take();
 
-        var sdkThread = new Thread(() => rig.Mediation.Pay(new AdImpression("Rewarded_Video", "DE", "Default", "net", "slot", 0.5)));
+        var impression = new AdImpression("Rewarded_Video", "DE", "Default", "net", "slot", 0.5);
+        var sdkThread = new Thread(() => rig.Mediation.Pay(impression));
         sdkThread.Start();
         sdkThread.Join();
         Assert.Empty(rig.Recorded.Peek());
 
+        var booked = new AttributionAdRevenue("ironsource_sdk", 0.5, "USD", "net", "Rewarded_Video", "chest_double");
         Assert.Equal(
             [
                 "product.AddUserProperty(adRevenue, 0.5)",
-                $"attribution.TrackAdRevenue({new AttributionAdRevenue("ironsource_sdk", 0.5, "USD", "net", "Rewarded_Video", "chest_double")}, " +
-                "{in_game_time='N', max_level='0'})",
+                $"attribution.TrackAdRevenue({booked}, {{in_game_time='N', max_level='0'}})",
                 $"app.LogEvent(ad_impression, {{ad_platform='IronSource', {DETAILS}}})",
                 $"app.LogEvent(purchase, {{items='Ads', {DETAILS}}})",
                 "product.LogEvent(Ad revenue, {revenue=0.5, networkName='net', adUnitIdentifier='Rewarded_Video', " +

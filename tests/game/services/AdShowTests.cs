@@ -118,11 +118,12 @@ public sealed class AdShowTests
         provider.ShowAd(PlacementId.Hint, AdTypes.Rewarded, answers.Add);
 
         Scenes.Add(FakeAdsView.BuildContainer());
-        foreach (Func<FakeAdView, Button> button in new Func<FakeAdView, Button>[] { view => view.completeBtn, view => view.cancelBtn })
+        foreach (bool complete in new[] { true, false })
         {
             provider.ShowAd(PlacementId.Hint, AdTypes.Rewarded, answers.Add);
             rig.Step();
-            rig.Click(button(Assert.Single(Scenes.FindAll<FakeAdView>())));
+            FakeAdView view = Assert.Single(Scenes.FindAll<FakeAdView>());
+            rig.Click(complete ? view.completeBtn : view.cancelBtn);
         }
 
         Assert.Equal([NotReady, Watched, Canceled], answers);
@@ -135,7 +136,8 @@ public sealed class AdShowTests
 
         public void Init() => throw new InvalidOperationException("No start.");
 
-        public void ShowAd(PlacementId needPlacement, AdTypes needAdType, Action<AdShowResTypes>? callback) => callback?.Invoke(Watched);
+        public void ShowAd(PlacementId needPlacement, AdTypes needAdType, Action<AdShowResTypes>? callback) =>
+            callback?.Invoke(Watched);
 
         public bool AdIsReady(PlacementId needPlacement, AdTypes needAdType) => true;
 

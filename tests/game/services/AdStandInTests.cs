@@ -36,7 +36,8 @@ public sealed class AdStandInTests
     [InlineData("rewarded", true, false)]
     [InlineData("all", true, true)]
     [InlineData("none", false, false)]
-    public void The_setting_chooses_which_ads_there_are_and_is_not_stored(string setting, bool rewarded, bool interruptions) => Use(rig =>
+    public void The_setting_chooses_which_ads_there_are_and_is_not_stored(
+        string setting, bool rewarded, bool interruptions) => Use(rig =>
     {
         Start(rig, Settings.Load(new Dictionary<string, string?> { ["ads"] = setting }).Desktop.Ads);
         AdsManager.ShowBannerAd();

@@ -22,7 +22,10 @@ public sealed class CampaignAnalyticsTests
         rig.OpenTrackingGate();
         Assert.True(AttributionManager.IsInitialized);
         Assert.Equal(
-            ["attribution.AddSessionCallbackParameter(session_id, 0)", "attribution.AddSessionCallbackParameter(app_version, 1.0.0)"],
+            [
+                "attribution.AddSessionCallbackParameter(session_id, 0)",
+                "attribution.AddSessionCallbackParameter(app_version, 1.0.0)",
+            ],
             rig.Take("attribution.Add", "product.SetUserProperty("));
 
         service.Attribution = new AttributionRecord { campaign = "spring" };
@@ -51,12 +54,12 @@ public sealed class CampaignAnalyticsTests
 
         Assert.Equal(
             [
-                "attribution.TrackEvent(t3xkra, {level_id='12', level_result='lose', level_time='0', in_game_time='95', max_level='9'})",
-                "attribution.TrackEvent(f6pyvo, {level_id='12', in_game_time='95', max_level='9'})",
-                "attribution.TrackEvent(kq8vzm, {in_game_time='95', max_level='9', time_from_session_start='95'})",
-                "attribution.TrackEvent(t3xkra, {level_id='12', level_result='win', level_time='30', in_game_time='126', max_level='9'})",
+                "(t3xkra, {level_id='12', level_result='lose', level_time='0', in_game_time='95', max_level='9'})",
+                "(f6pyvo, {level_id='12', in_game_time='95', max_level='9'})",
+                "(kq8vzm, {in_game_time='95', max_level='9', time_from_session_start='95'})",
+                "(t3xkra, {level_id='12', level_result='win', level_time='30', in_game_time='126', max_level='9'})",
             ],
-            rig.Take());
+            rig.Take().Select(call => call.Replace("attribution.TrackEvent", "")));
     });
 
     [Fact]
@@ -66,7 +69,7 @@ public sealed class CampaignAnalyticsTests
         var social = new SlowSocialStart();
         rig.Services = rig.Services with
         {
-            AppAnalytics = Spy.Answering(rig.Services.AppAnalytics, nameof(IFirebaseSdk.CheckAndFixDependenciesAsync), _ => check.Task),
+            AppAnalytics = WithDependencies(rig, check.Task),
             Social = social.Over(rig.Services.Social),
         };
         rig.LoadPlayer();
@@ -89,7 +92,9 @@ public sealed class CampaignAnalyticsTests
 
         check.SetResult(DependencyStatus.Available);
         rig.AwaitOutside(() => FirebaseHelper.Available);
-        Assert.Equal(["app.LogEvent(custom_level_completed_5, {})", "app.LogEvent(custom_ad_view, {count=7})"], rig.Take("app.Log"));
+        Assert.Equal(
+            ["app.LogEvent(custom_level_completed_5, {})", "app.LogEvent(custom_ad_view, {count=7})"],
+            rig.Take("app.Log"));
     });
 
     [Fact]
@@ -119,10 +124,7 @@ public sealed class CampaignAnalyticsTests
     public void App_analytics_stay_off_on_a_device_that_lacks_their_dependencies() => Use(rig =>
     {
         Task<DependencyStatus> missing = Task.FromResult(DependencyStatus.UnavailableInvalid);
-        rig.Services = rig.Services with
-        {
-            AppAnalytics = Spy.Answering(rig.Services.AppAnalytics, nameof(IFirebaseSdk.CheckAndFixDependenciesAsync), _ => missing),
-        };
+        rig.Services = rig.Services with { AppAnalytics = WithDependencies(rig, missing) };
         rig.LoadPlayer();
         rig.AddServices();
         rig.Run(5);
@@ -130,6 +132,9 @@ public sealed class CampaignAnalyticsTests
         Assert.True(rig.Logged("Fixer not resolve all firebase dependencies: UnavailableInvalid"));
         Assert.False(FirebaseHelper.Initialized);
     });
+
+    private static IFirebaseSdk WithDependencies(ServicesRig rig, Task<DependencyStatus> check) =>
+        Spy.Answering(rig.Services.AppAnalytics, nameof(IFirebaseSdk.CheckAndFixDependenciesAsync), _ => check);
 
     private sealed class SlowSocialStart
     {

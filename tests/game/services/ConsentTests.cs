@@ -38,9 +38,9 @@ public sealed class ConsentTests
 
             Assert.Equal(shown, rig.Find<GDPRScreen>().IsOpen);
             Assert.Equal(shown ? [] : [true], answers);
-            string value = required ? "'0'" : "'1'";
+            string told = required ? "'0'" : "'1'";
             Assert.Equal(
-                [$"attribution.TrackPartnerSharing(google_dma, {{eea={value}, ad_personalization={value}, ad_user_data={value}}})"],
+                [$"attribution.TrackPartnerSharing(google_dma, {{eea={told}, ad_personalization={told}, ad_user_data={told}}})"],
                 rig.Take("attribution"));
         },
         host => host with { Locale = CultureInfo.GetCultureInfo(locale) });

@@ -24,7 +24,8 @@ public sealed class ProductAnalyticsTests
             [
                 "product.EnableLogging()",
                 "product.Init(live-key)",
-                .. Enumerable.Range(1, KEPT).Select(level => $"product.LogEvent(mini_game_start, {{level={level}, asset_type=0}})"),
+                .. Enumerable.Range(1, KEPT)
+                    .Select(level => $"product.LogEvent(mini_game_start, {{level={level}, asset_type=0}})"),
             ],
             rig.Take("product"));
     });

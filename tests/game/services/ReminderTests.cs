@@ -30,7 +30,7 @@ public sealed class ReminderTests
     {
         PushNotifyManager manager = StartManager(rig, WEEK);
         Assert.Equal(s_FreshWeek, Refresh(rig, manager));
-        Assert.StartsWith($$"""{"SavedNotifiesList":[{{Entry(2, 11, "past", 0)}},""", Prefs.GetString(PLAN), StringComparison.Ordinal);
+        Assert.StartsWith($$"""{"SavedNotifiesList":[{{Entry(2, 11, "past", 0)}},""", Prefs.GetString(PLAN));
 
         rig.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(["last 8 09:00", "past 9 11:00", "soon 9 12:10", "evening 9 19:30"], Refresh(rig, manager));
@@ -117,8 +117,8 @@ public sealed class ReminderTests
     [Fact]
     public void A_system_that_asks_for_permission_is_left_alone_until_level_one_is_won() => Use(rig =>
     {
-        INotificationsPlatform platform = rig.Services.Notifications;
-        rig.Services = rig.Services with { Notifications = Spy.Answering(platform, $"get_{nameof(platform.SystemLevel)}", _ => 33) };
+        INotificationsPlatform asking = Spy.Answering(rig.Services.Notifications, "get_SystemLevel", _ => 33);
+        rig.Services = rig.Services with { Notifications = asking };
         PushNotifyManager manager = StartManager(rig, WEEK, level: 1);
         manager.SetUserId("42");
         manager.RefreshNotifications();
@@ -141,7 +141,9 @@ public sealed class ReminderTests
         OneSignalManager.Init();
         OneSignalManager.SetConsentGranted(true);
 
-        Assert.Equal(["push.set_ConsentRequired(True)", "push.Initialize(push-id)", "push.set_ConsentGiven(True)"], rig.Take("push"));
+        Assert.Equal(
+            ["push.set_ConsentRequired(True)", "push.Initialize(push-id)", "push.set_ConsentGiven(True)"],
+            rig.Take("push"));
         Assert.Equal("{a=1,b=}", OneSignalManager.ToDebugString(new Dictionary<string, object?> { ["a"] = 1, ["b"] = null }));
     });
 
@@ -153,7 +155,8 @@ public sealed class ReminderTests
 
         Assert.Equal(
             Enumerable.Range(0, 3)
-                .Select(i => new AndroidNotification($"test_{i}", $"test_{i}", "icon_1", "icon_0", Time.LocalNow.AddMinutes(i + 1), $"{i}"))
+                .Select(i => new AndroidNotification(
+                    $"test_{i}", $"test_{i}", "icon_1", "icon_0", Time.LocalNow.AddMinutes(i + 1), $"{i}"))
                 .Select(notification => $"android.Send({notification}, Quibra_channel_0)"),
             rig.Recorded.Take());
         Assert.Equal("none", centre.GetOpenedPushData());

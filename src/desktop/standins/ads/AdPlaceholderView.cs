@@ -32,7 +32,8 @@ public static class AdPlaceholderView
         SceneObject canvas = Ui.Canvas(Layers.Banner).Owner;
         canvas.KeepAcrossScenes();
 
-        SceneObject strip = canvas.Add(Ui.Image(new Slab(Palette.Cream, Radius: 28, Lip: 7), 760, HEIGHT).Named(BANNER_NAME)).Owner;
+        var shape = new Slab(Palette.Cream, Radius: 28, Lip: 7);
+        SceneObject strip = canvas.Add(Ui.Image(shape, 760, HEIGHT).Named(BANNER_NAME)).Owner;
         strip.At(0, (Ui.BANNER_HEIGHT - Camera.CanvasSize.Y) / 2);
         strip.Add(Ui.Image(Pictures.Television, 60).At(-320, 4));
         strip.Add(Ui.Text("key_ad_placeholder_banner", Styles.Body(40), 580, HEIGHT - 16, Palette.SoftInk).At(20, 4));

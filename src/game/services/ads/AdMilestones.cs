@@ -39,7 +39,10 @@ internal static class AdMilestones
         if (milestone.MarksProfile)
             Sdks.ProductAnalytics?.SetUserProperty("rewardAdCount", count);
         if (milestone.SocialEvent is { } socialEvent)
-            FacebookProvider.Sdk.LogAppEvent(socialEvent, 1, new Dictionary<string, object> { ["fb_description"] = $"{count} rewarded" });
+        {
+            var description = new Dictionary<string, object> { ["fb_description"] = $"{count} rewarded" };
+            FacebookProvider.Sdk.LogAppEvent(socialEvent, valueToSum: 1, description);
+        }
         if (TestLogic.Instance.Fetched)
             FirebaseHelper.LogEvent(milestone.AppEvent);
     }

@@ -3,7 +3,7 @@ using Quibra.game;
 
 namespace Quibra.ads;
 
-/// <summary>Passes each paid impression on to the analytics services. Banners pay often and little, so theirs add up first.</summary>
+/// <summary>Passes each paid impression on to the analytics services. The many small ones of banners add up first.</summary>
 internal sealed class AdRevenueReporter
 {
     private const string BANNER_REVENUE_KEY = "CumulativeBannerRevenue";

@@ -110,8 +110,8 @@ public sealed class PushNotifyManager : Notifications
 
     private void checkOpenByPush()
     {
-        string stored = Prefs.GetString(LAST_UNFOCUSED_KEY);
-        bool known = DateTime.TryParseExact(stored, LAST_UNFOCUSED_FORMAT, CultureInfo.InvariantCulture, default, out DateTime left);
+        bool known = DateTime.TryParseExact(
+            Prefs.GetString(LAST_UNFOCUSED_KEY), LAST_UNFOCUSED_FORMAT, CultureInfo.InvariantCulture, default, out DateTime left);
 
         // A week that starts after now holds nothing to count, and may run past the end of the calendar.
         DateTime now = Time.LocalNow;

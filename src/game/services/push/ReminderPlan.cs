@@ -10,7 +10,7 @@ internal static class ReminderPlan
 {
     private const string KEY = "savedata_scheduled_dates";
 
-    /// <summary>The week that starts on the date of <paramref name="now"/>, the reminders already past that day included.</summary>
+    /// <summary>The week that starts on the date of <paramref name="now"/>, with the reminders already past.</summary>
     public static List<NotifyToSend> Fresh(PushNotifiesSet set, DateTime now) =>
     [
         .. from day in Enumerable.Range(0, PushNotifiesSet.DAYS)

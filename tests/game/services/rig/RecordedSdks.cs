@@ -23,8 +23,11 @@ internal sealed class RecordedSdks : IGameEventsAnalytics
     public void SendEvent(
         GameEventsNames eventName,
         IReadOnlyDictionary<string, object?> parameters,
-        IReadOnlyDictionary<string, object?> additionalParameters) =>
-        mCalls.Add($"event.{eventName} {Spy.Describe(parameters)}{(additionalParameters.Count > 0 ? Spy.Describe(additionalParameters) : "")}");
+        IReadOnlyDictionary<string, object?> additionalParameters)
+    {
+        string additional = additionalParameters.Count > 0 ? Spy.Describe(additionalParameters) : "";
+        mCalls.Add($"event.{eventName} {Spy.Describe(parameters)}{additional}");
+    }
 
     /// <summary>The calls that begin with one of the prefixes, or all of them; the record then starts afresh.</summary>
     public List<string> Take(params string[] prefixes)

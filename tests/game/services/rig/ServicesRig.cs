@@ -21,7 +21,8 @@ internal sealed class ServicesRig : HeadlessHost
             "ADStartShowOnLevel_GameNextLevel": 5, "ADStartShowOnLevel_PauseResumeRestart": 6
           },
           "BannerAdsShowAtLevel": 8, "AdShowIntervalInterstitialByRewarded": 90, "Amplitude_UsersPercentage": 100,
-          "ConfigVersion": 7, "GDPRShowPopupByApplovin": 1, "ParamsOnStart": { "hintCount": 3, "shuffleCount": 2, "boosterImagesCount": 1 }
+          "ConfigVersion": 7, "GDPRShowPopupByApplovin": 1,
+          "ParamsOnStart": { "hintCount": 3, "shuffleCount": 2, "boosterImagesCount": 1 }
         }
         """;
 
@@ -70,7 +71,8 @@ internal sealed class ServicesRig : HeadlessHost
     public static void MarkFetched() => Force<Config>(nameof(Config.Fetched), true, TestLogic.Instance);
 
     /// <summary>Asks for an ad; the list gets every answer.</summary>
-    public static List<AdShowResTypes> Request(PlacementId placement, GlobalGameData.RewardTypes reward = GlobalGameData.RewardTypes.None)
+    public static List<AdShowResTypes> Request(
+        PlacementId placement, GlobalGameData.RewardTypes reward = GlobalGameData.RewardTypes.None)
     {
         List<AdShowResTypes> answers = [];
         AdsManager.ShowAd(placement, reward, 1, answers.Add);
@@ -83,7 +85,13 @@ internal sealed class ServicesRig : HeadlessHost
     /// <summary>Attaches the SDKs and loads the player's state and the settings.</summary>
     public void LoadPlayer(int level = 20)
     {
-        var keys = new SdkKeys { Mediation = "ads-key", ProductAnalyticsLive = "live-key", ProductAnalyticsTest = "test-key", Push = "push-id" };
+        var keys = new SdkKeys
+        {
+            Mediation = "ads-key",
+            ProductAnalyticsLive = "live-key",
+            ProductAnalyticsTest = "test-key",
+            Push = "push-id",
+        };
         Startup.Connect(new GameSettings { Keys = keys }, Recorded.Watch(Services));
         Scenes.Add(new PrefsHelper());
         LocalizationManager.Init();

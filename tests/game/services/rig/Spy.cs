@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 
 namespace Quibra.game.Tests.Services;
 
-/// <summary>Writes each call to an SDK as one line, such as <c>attribution.TrackEvent(abc, {level_id=1})</c>, and passes it on.</summary>
+/// <summary>Writes each call to an SDK as one line, such as <c>push.Login(42)</c>, and passes it on.</summary>
 public class Spy : DispatchProxy
 {
     private Func<MethodInfo, object?[], object?>? mCall;

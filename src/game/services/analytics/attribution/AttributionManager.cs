@@ -2,7 +2,7 @@ using Quibra.Framework;
 
 namespace Quibra.game;
 
-/// <summary>Starts the attribution service once tracking is decided, and sends it the events that campaigns are judged by.</summary>
+/// <summary>Starts the attribution service once tracking is decided, and sends it the events that judge campaigns.</summary>
 public sealed partial class AttributionManager : Component
 {
     public static bool IsInitialized { get; private set; }

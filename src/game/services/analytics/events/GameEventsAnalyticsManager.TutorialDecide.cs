@@ -8,7 +8,8 @@ public sealed partial class GameEventsAnalyticsManager
 {
     private const string TUTORIAL_DECIDE = "TutorialDecide";
 
-    private static bool CanDecideTutorial => ATTInitializer.Ready && TestLogic.Instance.Fetched && AttributionManager.IsInitialized;
+    private static bool CanDecideTutorial =>
+        ATTInitializer.Ready && TestLogic.Instance.Fetched && AttributionManager.IsInitialized;
 
     /// <summary>
     /// Reports, once per install, that the tutorial's A/B tests now apply to this player. It returns at once and waits in

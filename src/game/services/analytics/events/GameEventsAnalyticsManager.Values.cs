@@ -24,7 +24,15 @@ public sealed partial class GameEventsAnalyticsManager
     /// <summary>Which losses the player averted with an ad during the level.</summary>
     public enum LevelFinishVideAdsLevelSaveTypes { none, time_up, bomb, time_up_and_bomb }
 
-    public enum TutorialLevelStageTypes { StageLevel0Standard, StageLevel0Custom, StageHint, StageShuffle, StageBomb, StageReskin }
+    public enum TutorialLevelStageTypes
+    {
+        StageLevel0Standard,
+        StageLevel0Custom,
+        StageHint,
+        StageShuffle,
+        StageBomb,
+        StageReskin,
+    }
 
     public enum TutorialLevelClickTypes { click, match }
 
