@@ -21,6 +21,7 @@ public static partial class Tours
         Win,
         Trouble,
         Prompts,
+        Ads,
         Developer,
         FirstMiniGame,
         LateMiniGame,
