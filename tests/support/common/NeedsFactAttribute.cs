@@ -3,7 +3,7 @@ using Xunit;
 namespace Quibra.Testing;
 
 /// <summary>A test that needs programs or files of the system: skipped where they are missing, except in CI, where it fails.</summary>
-public sealed class NeedsFactAttribute : FactAttribute
+public class NeedsFactAttribute : FactAttribute
 {
     /// <param name="needs">Names of programs on the search path, or absolute paths of files and folders.</param>
     public NeedsFactAttribute(params string[] needs)
