@@ -18,4 +18,21 @@ internal static class Patience
             never.Wait(TimeSpan.FromMilliseconds(40));
         }
     }
+
+    /// <summary>Makes an attempt twice a second until one has had its effect.</summary>
+    public static void Repeat(Action attempt, Func<bool> done)
+    {
+        Stopwatch? sinceAttempt = null;
+        Until(TryAgain, "an attempt to have its effect");
+
+        bool TryAgain()
+        {
+            if (sinceAttempt is null or { Elapsed.TotalSeconds: > 0.5 } && !done())
+            {
+                attempt();
+                sinceAttempt = Stopwatch.StartNew();
+            }
+            return done();
+        }
+    }
 }

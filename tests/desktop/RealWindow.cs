@@ -34,20 +34,21 @@ internal sealed class RealWindow
     }
 
     /// <summary>Clicks the points in turn, again and again, since a click is lost while its target is still moving in.</summary>
-    public void ClickUntil(Func<bool> done, params Vector2[] points)
+    public void ClickUntil(Func<bool> done, params Vector2[] points) =>
+        Patience.Repeat(() => Array.ForEach(points, point => Click(point)), done);
+
+    /// <summary>Gives the focus to another window and takes it back, again and again.</summary>
+    public void LoseFocusUntil(Func<bool> done)
     {
-        Stopwatch? sinceClick = null;
-        Patience.Until(() =>
-        {
-            if (done())
-                return true;
-            if (sinceClick is { Elapsed.TotalSeconds: < 0.5 })
-                return false;
-            foreach (Vector2 point in points)
-                Click(point);
-            sinceClick = Stopwatch.StartNew();
-            return false;
-        });
+        using Process other = mScreen.Start("xlogo", "-geometry", "40x40+0+0");
+        Patience.Repeat(
+            () =>
+            {
+                mScreen.Run("wmctrl", "-F", "-a", "xlogo");
+                mScreen.Run("wmctrl", "-i", "-a", mId);
+            },
+            done);
+        other.Kill();
     }
 
     /// <summary>Returns when the window has the size and is drawn to its corners.</summary>

@@ -49,7 +49,9 @@ internal sealed record Rehearsal(Dictionary<string, Vector2> Places)
 
         game.Click("Pause");
         game.AwaitScreen<OptionsScreen>();
-        Note("sounds", game.Find<OptionsScreen>().soundsToggle);
+        Note("sounds", game.Find<OptionsScreen>().soundsToggle.OnBtn);
+        Note("music", game.Find<OptionsScreen>().musicToggle.OnBtn);
+        Note("resume", game.Pressable("Ok")!);
         game.Click("Ok");
         game.Run(1);
 

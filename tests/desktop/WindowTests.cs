@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Quibra.Testing;
 
@@ -8,7 +7,7 @@ public sealed class WindowTests : IDisposable
 {
     private const string LEVEL_KEY = "quibra_olvani_level";
     private const string BOARD_KEY = "Quibra_olvani_cells";
-    private const string LEVEL_STARTED = "\"EventName\":\"level_start\"";
+    private const string PAUSED = "Pause show";
 
     private readonly TempFolder mFolder = new();
 
@@ -24,14 +23,14 @@ public sealed class WindowTests : IDisposable
 
         window.Resize(900, 700);
         StartLevel(game, window, places);
-        using (Process other = screen.Start("xlogo", "-geometry", "40x40+0+0"))
-        {
-            Patience.Until(() => game.Log.Contains("Pause show"));
-            other.Kill();
-        }
+        window.LoseFocusUntil(() => game.Log.Contains(PAUSED));
 
         int Toggles() => Regex.Count(game.Log, "\"EventName\":\"settings\"");
         window.ClickUntil(() => Toggles() > 0, places["sounds"]);
+
+        // Events arrive in order, so once a change of music has been heard no earlier click is still on its way.
+        window.Click(places["music"]);
+        Patience.Until(() => game.Log.Contains("\"type\":\"music\""));
         int before = Toggles();
         window.Click(places["sounds"], times: 6);
         Patience.Until(() => Toggles() >= before + 6);
@@ -55,7 +54,7 @@ public sealed class WindowTests : IDisposable
             StartLevel(game, window, places);
             window.ClickUntil(() => game.Saved(LEVEL_KEY) == $"{Rehearsal.LEVEL + 1}", places["first tile"], places["second tile"]);
             window.ClickUntil(() => Regex.Count(game.Log, "StartLevel - current level") == 2, places["continue"]);
-            Patience.Until(() => Regex.Count(game.Log, LEVEL_STARTED) == 2);
+            AwaitPlay(game, window, places);
             window.Close();
 
             Assert.Equal(0, game.AwaitExit().Code);
@@ -68,6 +67,7 @@ public sealed class WindowTests : IDisposable
         {
             var window = new RealWindow(screen, game);
             StartLevel(game, window, places);
+            AwaitPlay(game, window, places);
             window.Close();
 
             Assert.Equal(0, game.AwaitExit().Code);
@@ -85,7 +85,9 @@ public sealed class WindowTests : IDisposable
             using var folder = new TempFolder();
             Rehearsal places = Rehearsal.Prepare(folder.Path);
             using var game = new GameProcess(folder.Path, screen);
-            StartLevel(game, new RealWindow(screen, game), places);
+            var window = new RealWindow(screen, game);
+            StartLevel(game, window, places);
+            AwaitPlay(game, window, places);
             using var second = new GameProcess(folder.Path, screen);
             BadInputTests.AssertRefused(second, "another copy");
 
@@ -101,7 +103,13 @@ public sealed class WindowTests : IDisposable
     {
         Patience.Until(() => game.Log.Contains("Wait playClicked"));
         window.ClickUntil(() => game.Log.Contains("Wait gameDone"), places["play"]);
-        Patience.Until(() => game.Log.Contains(LEVEL_STARTED));
+    }
+
+    // A loss of focus pauses only a level that is under way, which is how one can tell from outside that it is.
+    private static void AwaitPlay(GameProcess game, RealWindow window, Rehearsal places)
+    {
+        window.LoseFocusUntil(() => game.Log.Contains(PAUSED));
+        window.ClickUntil(() => game.Log.Contains("\"status\":\"resume\""), places["resume"]);
     }
 
     private static string WithoutFuses(string? board) => Regex.Replace(board ?? "", "Timer\":[-0-9.E]+", "");
