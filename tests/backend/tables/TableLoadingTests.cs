@@ -62,18 +62,38 @@ public sealed class TableLoadingTests : TablesFixture
     }
 
     [Fact]
-    public void With_the_mirror_dead_tables_come_from_their_own_newest_cache_file()
+    public void With_one_mirror_dead_a_table_comes_from_the_next()
+    {
+        var dead = new Mirror();
+        dead.Dispose();
+        AddTableUrl(dead.Url);
+        Mirror.ServeVersions(("quests", 2));
+        Mirror.Serve("2_quests.json.gz", Rows(2));
+        var table = mTables.Add("quests");
+
+        Services.Await(mTables.Load(restart: false));
+
+        AssertLoaded(table, LoadingLocation.Network, 2);
+    }
+
+    [Fact]
+    public void With_every_mirror_dead_tables_come_built_in_or_from_their_own_newest_cache_file_and_the_cache_is_kept()
     {
         Mirror.Dispose();
+        BuiltIn.Add("quests", 1, Rows(1));
+        Cache("2_quests.json.gz", Rows(2));
         Cache("9_BigLogic.json.gz", Rows(9));
         Cache("2_Logic.json.gz", Rows(2));
         Cache("10_Logic.json.gz", Rows(10));
         Cache("11_Big_Logic.json.gz", Rows(11));
-        var table = mTables.Add("Logic");
+        var (quests, logic) = (mTables.Add("quests"), mTables.Add("Logic"));
+        var cached = CachedFiles();
 
         Services.Await(mTables.Load(restart: false));
 
-        AssertLoaded(table, LoadingLocation.Cache, 10);
+        AssertLoaded(quests, LoadingLocation.BuiltIn, 1);
+        AssertLoaded(logic, LoadingLocation.Cache, 10);
+        Assert.Equal(cached, CachedFiles());
     }
 
     [Theory]
@@ -211,16 +231,18 @@ public sealed class TableLoadingTests : TablesFixture
     }
 
     [Fact]
-    public void Forcing_the_built_in_versions_asks_no_mirror()
+    public void Forcing_the_built_in_versions_asks_no_mirror_and_drops_other_versions_from_the_cache()
     {
         Versioning = VersionsResolution.ForceBuiltIn;
         BuiltIn.Add("quests", 1, Rows(1));
+        Cache("2_quests.json.gz", Rows(2));
         var table = mTables.Add("quests");
 
         Services.Await(mTables.Load(restart: false));
 
         AssertLoaded(table, LoadingLocation.BuiltIn, 1);
         Assert.Empty(Mirror.Requests);
+        Assert.Empty(CachedFiles());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Quibra.Trelk.Tables;
 
 namespace Quibra.Trelk.Tests.Tables;
@@ -58,6 +59,20 @@ public sealed class TableVersionsTests : TablesFixture
     }
 
     [Theory]
+    [InlineData(SocketError.NetworkUnreachable, 1)]
+    [InlineData(SocketError.HostNotFound, 1)]
+    [InlineData(SocketError.ConnectionRefused, 3)]
+    [InlineData(SocketError.ConnectionReset, 3)]
+    public void A_failed_connection_is_tried_again_unless_the_device_may_be_offline(SocketError failure, int attempts)
+    {
+        Services.HttpHandler = () =>
+            new SocketsHttpHandler { UseProxy = false, ConnectCallback = (_, _) => throw new SocketException((int)failure) };
+
+        Assert.Equal(3, Services.Await(Load())?["quests"]);
+        Assert.Equal(attempts, Services.Log.Count("version.json"));
+    }
+
+    [Theory]
     [InlineData(404, "", 1, FAILED + " to load url")]
     [InlineData(503, "", 3, FAILED + " to load url")]
     [InlineData(200, "null", 1, FAILED + " to prase versions json")]
@@ -90,6 +105,6 @@ public sealed class TableVersionsTests : TablesFixture
         Assert.Null(Services.Await(waiting));
     }
 
-    private Task<Dictionary<string, long>?> Load(CancellationToken cancellation = default) =>
+    private Task<TableVersions?> Load(CancellationToken cancellation = default) =>
         new TablesVersionsLoader(mList, TrelkServices.Analytics.GetTracker(null)).Load(cancellation, loadExternal: true);
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Microsoft.Extensions.Logging;
+using Quibra.Trelk.Tables;
 
 namespace Quibra.Trelk;
 
@@ -77,7 +78,7 @@ public sealed partial class TablesLoader
         }
     }
 
-    private void RemoveMisversionedCache(Dictionary<string, long> versions)
+    private void RemoveMisversionedCache(TableVersions versions)
     {
         if (versions.Count == 0)
             return;

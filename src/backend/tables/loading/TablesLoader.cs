@@ -44,10 +44,12 @@ public sealed partial class TablesLoader
             RemoveOutdatedCache();
 
         var run = await LoadAll(loadExternal, stopped);
-        if (run.Succeeded)
-            RemoveMisversionedCache(run.Versions);
-        else if (loadExternal && fallbackEnabled && !stopped.IsCancellationRequested)
+        if (!run.Succeeded && loadExternal && fallbackEnabled && !stopped.IsCancellationRequested)
             run = await LoadAll(loadExternal: false, stopped);
+
+        // Versions that only stand in for a mirror's cannot judge the cache, which may hold a table's only copy.
+        if (run.Succeeded && (run.Versions.FromMirror || !loadExternal))
+            RemoveMisversionedCache(run.Versions);
 
         // Only now, so that nobody who polls the flag gives up while the built-in versions may still load.
         if (!run.Succeeded && !stopped.IsCancellationRequested)
@@ -145,7 +147,7 @@ public sealed partial class TablesLoader
         private readonly CancellationTokenSource mCancellation = CancellationTokenSource.CreateLinkedTokenSource(loadStopped);
         private TablesLoaderItem? mFailedItem;
 
-        public Dictionary<string, long> Versions { get; set; } = [];
+        public TableVersions Versions { get; set; } = [];
         public CancellationToken Token => mCancellation.Token;
         public TablesLoaderItem? FailedItem => mFailedItem;
         public bool Succeeded => mFailedItem is null && !loadStopped.IsCancellationRequested;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.Logging;
 
 namespace Quibra.Trelk.Tables;
@@ -18,7 +19,7 @@ public sealed class TablesVersionsLoader(
     private readonly ILogger _logger = TrelkServices.LogService.GetLogger(nameof(TablesVersionsLoader));
 
     /// <summary>The versions by table name; null only after a cancellation.</summary>
-    public async Task<Dictionary<string, long>?> Load(CancellationToken cancellation, bool loadExternal)
+    public async Task<TableVersions?> Load(CancellationToken cancellation, bool loadExternal)
     {
         try
         {
@@ -39,18 +40,25 @@ public sealed class TablesVersionsLoader(
 
     private static string GetVersionsUrl() => TablesConfig.GetTablesPath(next: true) + "version.json";
 
-    private async Task<Dictionary<string, long>> LoadBuiltIn(CancellationToken cancellation)
+    /// <summary>Whether the failure shows that the network works, so that another mirror is worth asking.</summary>
+    private static bool IsMirrorAtFault(HttpRequestException error) =>
+        error.HttpRequestError
+            is HttpRequestError.SecureConnectionError or HttpRequestError.InvalidResponse or HttpRequestError.ResponseEnded
+        || (error.GetBaseException() as SocketException)?.SocketErrorCode
+            is SocketError.ConnectionRefused or SocketError.ConnectionReset or SocketError.HostUnreachable;
+
+    private async Task<TableVersions> LoadBuiltIn(CancellationToken cancellation)
     {
         while (builtInTablesListService.Items is null)
             await Task.Delay(s_BuiltInPollPeriod, TrelkServices.Clock, cancellation);
 
-        var versions = new Dictionary<string, long>();
+        var versions = new TableVersions();
         foreach (var (name, version) in builtInTablesListService.Items)
             versions[name] = version;
         return versions;
     }
 
-    private async Task<Dictionary<string, long>?> LoadFromWeb(CancellationToken cancellation)
+    private async Task<TableVersions?> LoadFromWeb(CancellationToken cancellation)
     {
         for (var attempt = 0; attempt < MAX_ATTEMPTS; attempt++)
         {
@@ -80,7 +88,7 @@ public sealed class TablesVersionsLoader(
                     return null;
                 }
             }
-            catch (HttpRequestException error)
+            catch (HttpRequestException error) when (!IsMirrorAtFault(error))
             {
                 _logger.LogTrace("LoadVersion HttpRequestException - network is unreachable - will not rety. {0}", error);
                 return null;
@@ -99,7 +107,7 @@ public sealed class TablesVersionsLoader(
         return null;
     }
 
-    private Dictionary<string, long>? ReadVersions(string url, string json)
+    private TableVersions? ReadVersions(string url, string json)
     {
         var versions = ParseVersionsJson(json);
         if (versions is not null)
@@ -115,7 +123,7 @@ public sealed class TablesVersionsLoader(
     }
 
     /// <summary>Null when the mirror says it has no list; anything malformed is an error, worth another attempt.</summary>
-    private static Dictionary<string, long>? ParseVersionsJson(string text)
+    private static TableVersions? ParseVersionsJson(string text)
     {
         var document = StandardJson.Parse(text);
         if (document is null)
@@ -125,7 +133,7 @@ public sealed class TablesVersionsLoader(
         if (fields["tables"] is not IList tables)
             return null;
 
-        var versions = new Dictionary<string, long>();
+        var versions = new TableVersions { FromMirror = true };
         foreach (var table in tables.OfType<TrelkObject>())
         {
             if (!table.ContainsKey("name") || !table.ContainsKey("version"))
