@@ -30,7 +30,7 @@ public sealed record RunOptions
         BeforeStart = () =>
         {
             Prefs.SetString(GlobalGameData.SAVEDATA_INSTALL_TIME, $"{Time.UtcNow.Ticks}");
-            Prefs.SetInt("MiniGameLevel", 2);
+            Prefs.SetInt(MiniGameController.MiniGameLevelKey, 2);
         },
     };
 
