@@ -128,6 +128,8 @@ public class OverlayTests
     public void The_keys_are_for_developers_and_a_board_without_a_bomb_gets_no_bomb_overlay(bool developer) => Level.Play(
         RunOptions.AtLevel(4, overlays: true) with { Settings = new() { ["Developer"] = $"{developer}" } }, game =>
     {
+        // A and B also open the merge dialog, which would cover the overlays.
+        game.Find<Network>().Enabled = false;
         game.Press(Key.C);
         Assert.False(Bot.OverlayIsUp || Prefs.HasKey(GlobalGameData.SAVEDATA_TUTORIAL_BOMB_SHOWED));
 

@@ -25,8 +25,14 @@ public class TutorialLevelTests
     }
 
     [Fact]
-    public void The_three_demonstrations_loop_and_lead_into_level_one() => GameRun.Play(game =>
+    public void On_a_first_start_three_demonstrations_loop_and_lead_into_level_one() => GameRun.Play(game =>
     {
+        game.Bot.ReachFirstMiniGame();
+        game.Bot.PlayMiniGame();
+        game.RunUntil(game.IsShown<TutorialGameplayCustom>);
+        Assert.Equal(["TutorialNext"], Scenes.FindAll<Button>().Where(game.CanPress).Select(button => button.Owner.Name));
+        Assert.False(game.IsShown<StarsScoreText>());
+
         game.RunUntil(game.IsShown<TutorHand>);
         TutorHand hand = game.Find<TutorHand>();
         for (int cycle = 0; cycle < 2; cycle++)
@@ -64,7 +70,7 @@ public class TutorialLevelTests
         game.Bot.WinLevel();
 
         static Action<string> Step(int number) => sent => Assert.Contains($"01_tutor2_{number}", sent);
-    }, RunOptions.AtTutorial);
+    });
 
     [Fact]
     public void Moving_on_at_any_moment_leaves_nothing_of_the_stage_behind() => GameRun.Play(game =>
