@@ -3,8 +3,8 @@ namespace Quibra.Engine;
 /// <summary>What the player did since the previous frame, for components that look once a frame.</summary>
 public static class Input
 {
-    /// <summary>The screen point of the press that began in this frame, if one did.</summary>
-    public static Vector2? Press => Runtime.Current.Pointer.PressInFrame;
+    /// <summary>The screen points of the presses that began in this frame, in order.</summary>
+    public static IReadOnlyList<Vector2> Presses => Runtime.Current.Pointer.PressesInFrame;
 
     public static bool KeyWentDown(Key key) => Runtime.Current.Keyboard.WentDown(key);
 

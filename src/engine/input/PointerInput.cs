@@ -7,12 +7,13 @@ public sealed class PointerInput
     private SceneObject? mPressed;
     private Vector2 mLastPoint;
 
-    internal Vector2? PressInFrame { get; private set; }
+    internal List<Vector2> PressesInFrame { get; } = [];
 
     public void Down(Vector2 point)
     {
         Cancel();
-        PressInFrame = mLastPoint = point;
+        mLastPoint = point;
+        PressesInFrame.Add(point);
         mPressed = ReceiverAt(point);
         Runtime.Current.Keyboard.Focus(null);
         Tell(mPressed, listener => listener.OnPointerDown(point));
@@ -51,7 +52,7 @@ public sealed class PointerInput
         Tell(pressed, listener => listener.OnPointerUp(mLastPoint));
     }
 
-    internal void EndFrame() => PressInFrame = null;
+    internal void EndFrame() => PressesInFrame.Clear();
 
     internal List<SceneObject> HitsAt(Vector2 point)
     {

@@ -30,12 +30,21 @@ public class PolicyServiceTests
             Scenes.Add(new SceneObject(name) { Fit = Fit.Window }.With(new Image { ReceivesPointer = true }));
         var tracker = new Tracker();
         var policy = new PolicyService(tracker, new AdsWithoutConsent());
+        host.Step();
 
-        host.Click(new Vector2(135, 720));
+        // Two presses within one frame are two taps.
+        host.Runtime.Pointer.Down(new Vector2(135, 720));
+        host.Click(new Vector2(540, 960));
         policy.SetPolicyApproved();
         policy.SetPolicyApproved();
         host.Click(new Vector2(1, 1));
-        Assert.Equal(["-posX=135 -posY=720 -relX=0.12 -relY=0.38 -objects=Above > Below > ", "approved"], tracker);
+        Assert.Equal(
+            [
+                "-posX=135 -posY=720 -relX=0.12 -relY=0.38 -objects=Above > Below > ",
+                "-posX=540 -posY=960 -relX=0.5 -relY=0.5 -objects=Above > Below > ",
+                "approved",
+            ],
+            tracker);
     });
 
     private sealed class Tracker : List<string>, IPolicyAnalyticsTracker, IPolicyTapAnalyticsTracker

@@ -37,6 +37,22 @@ public class TrackingGateTests
         Assert.Equal(["patient"], called);
     });
 
+    [Fact]
+    public void The_popup_takes_a_click_once_shown_and_tells_only_its_latest_caller() => Fresh.Host(host =>
+    {
+        var face = new SceneObject("Popup") { Fit = Fit.Window };
+        face.With(new Image { ReceivesPointer = true });
+        ATTPopup popup = Scenes.Add(face.With(new ATTPopup { _button = face.With(new Button()) }));
+        popup.SetActive(false);
+        using var service = new ATTPopupService(popup);
+        List<string> told = [];
+
+        service.ShowPopup(() => told.Add("earlier"));
+        service.ShowPopup(() => told.Add("latest"));
+        host.Click(popup);
+        Assert.Equal(["latest"], told);
+    });
+
     private sealed class Prompt : TaskCompletionSource<ATTStatus>, IATTService
     {
         public ATTStatus Status => ATTStatus.Unknown;

@@ -20,8 +20,8 @@ public sealed class PolicyTapListener(IPolicyTapAnalyticsTracker analyticsTracke
 
     protected override void OnFrame()
     {
-        if (Input.Press is { } position)
-            Report(position);
+        for (int i = 0; i < Input.Presses.Count; i++)
+            Report(Input.Presses[i]);
     }
 
     private static double Rounded(double value) => Math.Round(value, 2, MidpointRounding.ToEven);
