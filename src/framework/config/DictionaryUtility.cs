@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text.Json;
 
 namespace Quibra.Utils;
 
@@ -27,8 +28,16 @@ public static class DictionaryUtility
         if (typeof(T) != typeof(string) || !table.TryGetValue(key, out object? nested))
             return false;
 
-        value = (T)(object)Json.Write(nested);
-        return true;
+        try
+        {
+            value = (T)(object)Json.Write(nested);
+            return true;
+        }
+        catch (Exception failure) when (failure is JsonException or ArgumentException)
+        {
+            // A server can send what has no JSON text here: an infinite number, or very deep nesting.
+            return false;
+        }
     }
 
     /// <summary>Adds or overwrites every key of the source; a nested object is replaced whole.</summary>

@@ -97,6 +97,19 @@ public sealed class ConfigTests : IDisposable
     }, mFolder);
 
     [Fact]
+    public void A_value_that_has_no_text_reads_as_the_default_and_does_not_hold_up_the_store() => Fresh.Host(host =>
+    {
+        foreach (string odd in new[] { "[1e999]", new string('[', 100) + new string(']', 100) })
+        {
+            var provider = new ScriptedProvider();
+            var store = new TestStore(provider);
+            provider.Answer($$"""{"a":2,"debug":{{odd}}}""");
+            host.Step(3);
+            Assert.Equal((true, 2, "none"), (store.Initialized, store.Number("a"), store.GetConfigValue("debug", "none")));
+        }
+    }, mFolder);
+
+    [Fact]
     public void A_provider_without_a_table_is_asked_for_the_keys_that_the_store_has() => Fresh.Host(host =>
     {
         var provider = new ScriptedProvider { GivesWholeTable = false };
