@@ -159,7 +159,7 @@ public abstract class AbstractBaseInterstitialAd(IConsentService? consentService
 
     private void InvokeCallback(bool success, string? error)
     {
-        ReportFinish(AdFormat.Interstitial, success, error);
+        ReportFinish(AdFormat.Interstitial, Placement, success, error);
         Take(ref _callback)?.Invoke(success);
     }
 }

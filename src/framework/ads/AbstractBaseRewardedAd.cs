@@ -22,12 +22,19 @@ public abstract class AbstractBaseRewardedAd(
     private int _rewardedAdsCount = Prefs.GetInt(PREFS_REWARDED_ADS_COUNT);
     private Action<bool, string?>? _callback;
     private bool _appPaused;
+    private int mShowsStarted;
+    private string mPendingReason = "";
 
     public virtual bool ResetIntersitialTimerOnShow { get; set; }
 
     public virtual bool Show(string? reward, string? placement, Action<bool, string?>? callback)
     {
         Log.Info("[AbstractRewardedAd] Show");
+
+        // A show that has closed and still waits for a late reward would lose its caller, and then end the new one.
+        if (!IsBeingShown && _finalizeCancellation is not null)
+            FinalizeShow(mPendingReason);
+
         if (IsBeingShown)
         {
             Log.Info("[AbstractRewardedAd] Being shown already. Returning");
@@ -46,6 +53,7 @@ public abstract class AbstractBaseRewardedAd(
         }
 
         _opened = _unpaused = _success = _clicked = false;
+        mShowsStarted++;
         IsBeingShown = true;
         Log.Info("[AbstractRewardedAd] is READY");
         DoShow(reward, placement, callback);
@@ -115,7 +123,7 @@ public abstract class AbstractBaseRewardedAd(
     protected override void OnAdShowFailed(string? error)
     {
         base.OnAdShowFailed(error);
-        ReportFinish(AdFormat.Rewarded, success: false, error);
+        ReportFinish(AdFormat.Rewarded, Placement, success: false, error);
         Take(ref _callback)?.Invoke(false, _reward);
     }
 
@@ -138,6 +146,7 @@ public abstract class AbstractBaseRewardedAd(
         if (_finalizeCancellation is not null)
             return;
 
+        mPendingReason = reason;
         _finalizeCancellation = new CancellationTokenSource();
         DelayedInvoke(LATE_REWARD_MILLISECONDS, _finalizeCancellation.Token, () => FinalizeShow(reason)).Forget();
     }
@@ -146,20 +155,23 @@ public abstract class AbstractBaseRewardedAd(
     {
         Log.Info($"[AbstractRewardedAd] FinalizeShow success = {_success} - {reason}");
         Cancel(ref _finalizeCancellation);
-        Take(ref _callback)?.Invoke(_success, _reward);
-        EventDispatcher.Dispatch(new RewardedAdResultEvent(_success, _reward));
-        if (_success)
-            CountReward();
-        else
+
+        // Copied, because the callback may start the next show.
+        var (show, success, clicked, reward, placement) = (mShowsStarted, _success, _clicked, _reward, Placement);
+        Take(ref _callback)?.Invoke(success, reward);
+        EventDispatcher.Dispatch(new RewardedAdResultEvent(success, reward));
+        if (success)
+            CountReward(placement);
+        else if (show == mShowsStarted)
             UncoverGame();
-        ReportFinish(AdFormat.Rewarded, _success, reason, _clicked);
+        ReportFinish(AdFormat.Rewarded, placement, success, reason, clicked);
         Load();
     }
 
-    private void CountReward()
+    private void CountReward(string? placement)
     {
         Prefs.SetInt(PREFS_REWARDED_ADS_COUNT, ++_rewardedAdsCount);
         _analyticsTracker?.TrackRewardedAdShown(
-            new RewardedAdShownAnalyticsEventProperties { Placement = Placement, TotalRewardedAdsCount = _rewardedAdsCount });
+            new RewardedAdShownAnalyticsEventProperties { Placement = placement, TotalRewardedAdsCount = _rewardedAdsCount });
     }
 }

@@ -116,10 +116,10 @@ public abstract class AbstractFullscreenAd(IConsentService? consentService, IAdA
     private protected void ReportStart(AdFormat format) => (_analyticsTracker as IAdStartFinishAnalyticsTracker)?.TrackAdStart(
         new AdStartAnalyticsEventProperties { Placement = Placement, AdFormat = format });
 
-    private protected void ReportFinish(AdFormat format, bool success, string? error, bool clicked = false) =>
+    private protected void ReportFinish(AdFormat format, string? placement, bool success, string? error, bool clicked = false) =>
         (_analyticsTracker as IAdStartFinishAnalyticsTracker)?.TrackAdFinish(new AdFinishAnalyticsEventProperties
         {
-            Placement = Placement,
+            Placement = placement,
             AdFormat = format,
             Success = success,
             Clicked = clicked,

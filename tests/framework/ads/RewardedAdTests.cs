@@ -1,5 +1,7 @@
+using System.Globalization;
 using Quibra.Framework.Ads;
 using Quibra.Framework.Ads.Null;
+using Quibra.Testing;
 
 namespace Quibra.Framework.Tests;
 
@@ -8,7 +10,7 @@ public class RewardedAdTests
     [Fact]
     public void The_caller_hears_once_in_whatever_order_the_network_reports() => Fresh.Host(host =>
     {
-        // A number is a pause in seconds. Each case has a new ad, so the count is the stored one.
+        // Each case has a new ad, so the count is the stored one.
         (string Steps, string Reports)[] cases =
         [
             ("open click reward close", "told True, count 1, finish True clicked"),
@@ -24,19 +26,39 @@ public class RewardedAdTests
             var reports = new AdReports();
             var ad = new ScriptedRewarded(reports);
             Assert.True(ad.Show("hint", "level", (earned, _) => reports.Add($"told {earned}")));
-            foreach (string step in steps.Split(' '))
-            {
-                if (double.TryParse(step, System.Globalization.CultureInfo.InvariantCulture, out double seconds))
-                    host.Run(seconds);
-                else
-                    ad.Report(step);
-            }
-
-            host.Run(1);
+            Play(host, ad, $"{steps} 1");
             Assert.Equal($"start Rewarded level, {expected}", string.Join(", ", reports));
             Assert.Equal((false, 1), (ad.IsBeingShown, Time.Scale));
         }
         Assert.Equal(4, Prefs.GetInt("rewardAdCount"));
+    });
+
+    [Fact]
+    public void A_show_that_follows_at_once_and_the_one_before_it_each_keep_their_own_result() => Fresh.Host(host =>
+    {
+        (string FirstShow, bool FromCallback, bool Earned)[] cases =
+            [("open close 0.6", true, false), ("open close reward", true, true), ("open close 0.1", false, false)];
+        foreach (var (firstShow, fromCallback, earned) in cases)
+        {
+            Prefs.SetInt("rewardAdCount", 0);
+            var ad = new ScriptedRewarded([]);
+            List<(bool, string?)> told = [];
+            ad.Show("first", "level", (success, reward) =>
+            {
+                told.Add((success, reward));
+                if (fromCallback)
+                    ShowSecond();
+            });
+            Play(host, ad, firstShow);
+            if (!fromCallback)
+                ShowSecond();
+
+            Play(host, ad, "open 1 reward close 1");
+            Assert.Equal([(earned, "first"), (true, "second")], told);
+            Assert.Equal(earned ? 2 : 1, Prefs.GetInt("rewardAdCount"));
+
+            void ShowSecond() => Assert.True(ad.Show("second", "level", (success, reward) => told.Add((success, reward))));
+        }
     });
 
     [Fact]
@@ -51,4 +73,16 @@ public class RewardedAdTests
         Assert.False(ad.Show("hint", "level", (earned, reward) => heard.Add($"{earned} {reward}")));
         Assert.Equal(["False hint", "not available", "loaded"], heard);
     });
+
+    /// <summary>A step is a report of the network, or a pause in seconds.</summary>
+    private static void Play(HeadlessHost host, ScriptedRewarded ad, string steps)
+    {
+        foreach (string step in steps.Split(' '))
+        {
+            if (double.TryParse(step, CultureInfo.InvariantCulture, out double seconds))
+                host.Run(seconds);
+            else
+                ad.Report(step);
+        }
+    }
 }
