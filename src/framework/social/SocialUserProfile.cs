@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Quibra.Utils;
+using SkiaSharp;
 
 namespace Quibra.Social;
 
@@ -38,10 +39,10 @@ public class SocialUserProfile(string? id, string? network_type)
     public bool Invitable { get; set; }
 
     /// <summary>The place for the downloaded photo; the game shows no photos, so it stays empty.</summary>
-    public Sprite? LoadedPhotoSmall { get; set; }
+    public SKImage? LoadedPhotoSmall { get; set; }
 
     /// <inheritdoc cref="LoadedPhotoSmall"/>
-    public Sprite? LoadedPhotoMedium { get; set; }
+    public SKImage? LoadedPhotoMedium { get; set; }
 
     public SimpleImageLoader PhotoSmallLoader => field ??= new();
 
@@ -50,7 +51,7 @@ public class SocialUserProfile(string? id, string? network_type)
     /// <summary>A text that is no JSON object gives the empty profile.</summary>
     public static SocialUserProfile FromJSON(string? text) => FromObject(ParseOrNone(text));
 
-    /// <exception cref="FormatException">The gender or one of the flags does not convert.</exception>
+    /// <summary>A gender or a flag that does not convert throws what <see cref="Convert"/> throws.</summary>
     public static SocialUserProfile FromObject(object? value)
     {
         if (value is SocialUserProfile profile)
