@@ -46,7 +46,7 @@ public sealed class AdPacingTests
             ([Hint, game_restart], 1, "min_interval_rewarded"),
         ];
         rig.Start();
-        SetRemote("ad_timeout", 60);
+        GameRun.SetRemote("ad_timeout", 60);
 
         foreach ((PlacementId[] shown, double secondsLater, string answer) in cases)
         {
@@ -107,7 +107,7 @@ public sealed class AdPacingTests
 
         foreach (var row in cases)
         {
-            SetRemote("abReturnInterstitial", row.Switch);
+            GameRun.SetRemote("abReturnInterstitial", row.Switch);
             Prefs.SetInt("payer", row.Payer);
             NoAdsSetting.IsOn = row.NoAds;
             AdsManager.AddViewedTime = Time.LocalNow;
@@ -124,11 +124,11 @@ public sealed class AdPacingTests
         (bool Switch, double Seconds, int Level, bool Shown)[] cases =
             [(true, 200, 6, true), (true, 199.9, 6, false), (false, 200, 6, false), (true, 200, 5, false)];
         rig.Start();
-        SetRemote("ad_inlevel_timeout", 200);
+        GameRun.SetRemote("ad_inlevel_timeout", 200);
 
         foreach (var row in cases)
         {
-            SetRemote("ad_inlevel", row.Switch);
+            GameRun.SetRemote("ad_inlevel", row.Switch);
             GlobalGameData.Level = row.Level;
             AdsManager.AdInlevelTime = Time.LocalNow;
             rig.Skip(row.Seconds);

@@ -58,7 +58,7 @@ public sealed class AdReportingTests
         const string DETAILS = "ad_source='net', ad_unit_name='Rewarded_Video', ad_format='slot', currency='USD', value=0.5";
         Prefs.SetInt("use_amplitude", 1);
         rig.Start();
-        SetRemote("use_amplitude", true);
+        GameRun.SetRemote("use_amplitude", true);
         AdsManager.AdIsReady(PlacementId.Chest_Double);
         rig.Step(2);
         rig.Recorded.Take();
@@ -87,7 +87,7 @@ public sealed class AdReportingTests
     public void Banner_revenue_adds_up_until_another_ad_pays_or_the_player_leaves() => Use(rig =>
     {
         rig.Start();
-        SetRemote("use_amplitude", true);
+        GameRun.SetRemote("use_amplitude", true);
 
         Assert.Empty(Pay("banner", 0.25).Concat(Pay("banner", null)).Concat(Pay("banner", 0.5)));
         Assert.Equal(0.75f, Prefs.GetFloat("CumulativeBannerRevenue"));

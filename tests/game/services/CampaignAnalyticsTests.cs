@@ -14,7 +14,7 @@ public sealed class CampaignAnalyticsTests
         var service = new AttributingService();
         rig.Services = rig.Services with { Attribution = service };
         rig.LoadPlayer();
-        SetRemote("use_amplitude", true);
+        GameRun.SetRemote("use_amplitude", true);
         rig.AddServices();
         Assert.False(AttributionManager.IsInitialized);
         Assert.Null(service.Config);

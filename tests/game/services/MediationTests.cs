@@ -126,7 +126,7 @@ public sealed class MediationTests
             ],
             rig.Take("attribution.TrackEvent"));
 
-        SetRemote("use_amplitude", true);
+        GameRun.SetRemote("use_amplitude", true);
         rig.Mediation.FinishInit();
         rig.Skip(4.9);
         foreach (ScriptedUnit unit in new[] { rig.Mediation.Banner, rig.Mediation.Rewarded, rig.Mediation.Rewarded })

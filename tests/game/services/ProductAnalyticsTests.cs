@@ -35,7 +35,7 @@ public sealed class ProductAnalyticsTests
     {
         rig.Start();
         MarkFetched();
-        SetRemote("is_live", false);
+        GameRun.SetRemote("is_live", false);
         SwitchOn();
         Assert.Contains("product.Init(test-key)", rig.Take());
         AMPManager.SetUserProperties();
@@ -117,7 +117,7 @@ public sealed class ProductAnalyticsTests
 
     private static void SwitchOn()
     {
-        SetRemote("use_amplitude", true);
+        GameRun.SetRemote("use_amplitude", true);
         TestLogic.Instance.GetUseAmplitude();
     }
 

@@ -108,7 +108,7 @@ public sealed class ReminderTests
         Assert.Equal("Level 1 is waiting", scheduled[0].Title);
 
         MarkFetched();
-        SetRemote("is_live", false);
+        GameRun.SetRemote("is_live", false);
         Assert.Equal(
             ["key_push_descr_1 2 12:01", "key_push_descr_2 2 12:02", "key_push_descr_3 2 12:03"],
             Refresh(rig, manager).Take(3));

@@ -172,7 +172,7 @@ public sealed class WholeGameAdTests
             game.Bot.PlayMiniGame();
             game.RunUntil(() => game.Bot.CanPlay);
 
-            Assert.Superset(Of(AdTypes.Rewarded).ToHashSet(), Placements(game, "video_ads_available", "not_available").ToHashSet());
+            Assert.Empty(Of(AdTypes.Rewarded).Except(Placements(game, "video_ads_available", "not_available")));
             Assert.Empty(game.Events("video_ads_started"));
             Assert.False(game.BannerIsUp);
         },

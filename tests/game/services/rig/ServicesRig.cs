@@ -65,9 +65,6 @@ internal sealed class ServicesRig : HeadlessHost
         found.SetValue(target, value);
     }
 
-    public static void SetRemote(string key, object value) =>
-        TestLogic.Instance.UpdateConfig(new Dictionary<string, object?> { [key] = value }, overwrite: true);
-
     public static void MarkFetched() => Force<Config>(nameof(Config.Fetched), true, TestLogic.Instance);
 
     /// <summary>Asks for an ad; the list gets every answer.</summary>
