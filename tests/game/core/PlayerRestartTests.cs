@@ -89,6 +89,13 @@ public sealed class PlayerRestartTests : IDisposable
         OnTheFolder.Start(_ => Assert.Equal((40, false), (Level, RestoreGameMode)));
     }
 
+    [Fact]
+    public void A_jump_before_the_first_save_keeps_the_start_boosters()
+    {
+        OnTheFolder.Start(_ => DebugSetNewLevel(40));
+        OnTheFolder.Start(_ => Assert.Equal((40, 3, 2, 2), (Level, BoosterHintCount, BoosterShuffleCount, BoosterImagesCount)));
+    }
+
     [Theory]
     [InlineData("quibra_olvani_level", -5, 1)]
     [InlineData("quibra_olvani_game_state", "junk", 12)]
@@ -145,7 +152,8 @@ public sealed class PlayerRestartTests : IDisposable
             Assert.Equal((level, level, 8, false), (Level, LevelDifficulty.lvl, BoosterHintCount, RestoreGameMode));
             Assert.True(Enum.IsDefined((LevelDiffTypes)LevelDifficulty.GetDiff()));
             Assert.Equal((Time.UtcNow, Time.UtcNow.AddMinutes(-10)), (GetInstallDate(), FreeGiftNextDate));
-            Assert.NotEqual(RewardTypes.None, GetRewardForFreeGift());
+            if (damaged.Resources.ContainsKey("rewards/gifts_rewards"))
+                Assert.Equal((RewardTypes.Hint_1, RewardTypes.Hint_1), (GetRewardForFreeGift(), GetRewardForAdsGift()));
             Assert.Equal("", AvailableCohortGroupString);
             Assert.NotEmpty(LocalizationManager.GetLoca("key_retry"));
         });

@@ -73,7 +73,16 @@ public sealed class PlayerStateTests
             SaveData(forFinishScreen: false);
             GetReward(needDouble: false);
         });
-        run.Start(_ => Assert.Equal((3, 0, 2), (Level, GetNewProgress(), Boosters)));
+        run.Start(_ =>
+        {
+            Assert.Equal((3, 0, 2), (Level, GetNewProgress(), Boosters));
+
+            // A win counts for its own level only.
+            SaveData(forFinishScreen: true);
+            LevelIncrease();
+            SaveData(forFinishScreen: false);
+            Assert.Equal(4, Prefs.GetInt(SAVEDATA_LEVEL));
+        });
     }
 
     [Fact]

@@ -17,9 +17,11 @@ public static class PackLoader
     public static PackCollection? ReadPack(int packId)
     {
         string json = BuiltInData.Text($"packCollection{packId}");
-        return json.Length > 0 && BuiltInData.Parse<PackFile>(json, nameof(PackLoader)) is { } file
-            ? new PackCollection { PackID = packId, PackSprites = [.. file.PackSprites.Present().Select(code => new Picture(code))] }
-            : null;
+        if (json.Length == 0 || BuiltInData.Parse<PackFile>(json, nameof(PackLoader)) is not { } file)
+            return null;
+
+        Sprite[] pictures = [.. file.PackSprites.Present().Select(code => new Picture(code))];
+        return new PackCollection { PackID = packId, PackSprites = pictures };
     }
 
     private sealed class PackFile

@@ -36,10 +36,9 @@ public static class LocalizationManager
 
     private static Dictionary<string, LocaValues> Load()
     {
-        string fileName = SelectedLanguageFileName;
-        LocaKeys? file = s_LocaleIdsmanager.GetFileNamesByPreference()
-            .Select(name => LocaleIDsManager.Read<LocaKeys>($"loca/{fileName = name}"))
-            .FirstOrDefault(candidate => candidate is not null);
+        (string? fileName, LocaKeys? file) = s_LocaleIdsmanager.GetFileNamesByPreference()
+            .Select(name => (Name: name, File: LocaleIDsManager.Read<LocaKeys>($"loca/{name}")))
+            .FirstOrDefault(candidate => candidate.File is not null);
 
         Log.Info($"[LocalizationManager inited] DeviceLangCode:{DeviceLanguageCode}; DeviceRegionCode:{DeviceRegionCode}; "
             + $"DeviceScriptCode:{DeviceScriptCode}; LoadedFile:{fileName}");

@@ -46,9 +46,12 @@ public static partial class GlobalGameData
         s_LevelIsWon = false;
         Prefs.SetInt(SAVEDATA_LEVEL, newlevel);
         ForgetInterruptedLevel();
+
+        // This may be the first save, and a saved game without booster counts has none.
+        SaveBoosters();
     }
 
-    /// <summary>Keeps the next start from taking up a half-played board, which fits only the level that it was saved on.</summary>
+    /// <summary>Keeps the next start from taking up a half-played board, which fits only its own level.</summary>
     public static void ForgetInterruptedLevel()
     {
         Prefs.SetInt(SAVEDATA_GAME_STATE, (int)GameStates.Other);

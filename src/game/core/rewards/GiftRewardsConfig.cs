@@ -9,8 +9,10 @@ public sealed class GiftRewardsConfig
 
     public GiftRewardsWeights AdsGiftReward { get; init; } = new();
 
-    public static GiftRewardsConfig? LoadConfig() =>
-        BuiltInData.Parse<GiftRewardsConfig>(BuiltInData.Text("rewards/gifts_rewards"), nameof(GiftRewardsConfig));
+    public static GiftRewardsConfig? LoadConfig() => createFromJSON<GiftRewardsConfig>(BuiltInData.Text("rewards/gifts_rewards"));
+
+    public static T? createFromJSON<T>(string jsonString) where T : class =>
+        BuiltInData.Parse<T>(jsonString, nameof(GiftRewardsConfig));
 
     public GlobalGameData.RewardTypes GetRewardForFreeGift() => FreeGiftReward.GetReward();
 

@@ -29,6 +29,11 @@ public sealed partial class BuiltInTextsTests
             $"{text.key} {string.Join(' ', Placeholder.Matches(text.value).Select(match => match.Value).Order())}";
     }
 
+    // Lines break at any plain space, so a mark that is set off from its word needs a no-break one.
+    [Fact]
+    public void No_French_line_can_begin_with_a_punctuation_mark() =>
+        Assert.All(Texts("fr"), text => Assert.DoesNotMatch(" [!?:;]", text.value));
+
     [Fact]
     public void Every_key_that_the_code_quotes_has_a_text()
     {
