@@ -55,6 +55,14 @@ public sealed class PlayerRestartTests : IDisposable
     }
 
     [Fact]
+    public void An_interrupted_level_whose_pack_is_gone_goes_on_with_its_own_pictures()
+    {
+        OnTheFolder.Start(_ => Interrupt(12));
+        (OnTheFolder with { Resources = new() { ["packCollection9"] = null } }).Start(_ =>
+            Assert.Equal((true, 14, 12), (RestoreGameMode, LevelDifficulty.GetDiff(), LevelDifficulty.GetCardsType())));
+    }
+
+    [Fact]
     public void A_cohorts_copy_does_not_override_the_interrupted_level()
     {
         CoreRun run = OnTheFolder with

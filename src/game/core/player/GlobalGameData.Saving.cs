@@ -95,11 +95,13 @@ public static partial class GlobalGameData
 
     private static void RestoreInterruptedLevel()
     {
-        if (Prefs.HasKey(SAVEDATA_DIFF))
+        if (levelDifficulty is { } record && Prefs.HasKey(SAVEDATA_DIFF))
         {
-            levelDifficulty?.Restore(
+            // No board can be built from a pack that is gone, and the same save would be met again on every start.
+            int savedPack = Prefs.GetInt(SAVEDATA_CARDS_TYPE);
+            record.Restore(
                 Prefs.GetInt(SAVEDATA_DIFF, (int)LevelDiffTypes.Diff_8),
-                Prefs.GetInt(SAVEDATA_CARDS_TYPE),
+                PackLoader.ReadPack(savedPack) is null ? record.GetCardsType() : savedPack,
                 Prefs.GetInt(SAVEDATA_BOMB_CARDS_COUNT),
                 Prefs.GetInt(SAVEDATA_MOVE_TYPE));
         }
