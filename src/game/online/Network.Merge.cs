@@ -5,6 +5,7 @@ public sealed partial class Network
 {
     private const string PREFS_DATA_RESOLVE = "dataResolve";
     private const string PREFS_RESOLVE_LEVEL = "resolveLevel";
+    private const string PREFS_ACCOUNT_MOVED = "accountMoved";
 
     private bool inResolve;
 
@@ -14,15 +15,23 @@ public sealed partial class Network
     /// <summary>Stored, so that the question outlasts the run in which it came up.</summary>
     private static bool IsMergePending => Prefs.GetInt(PREFS_DATA_RESOLVE, 1) == 1 && Prefs.GetInt(PREFS_RESOLVE_LEVEL) != 0;
 
+    /// <summary>The device is on another account whose level has not arrived yet, perhaps since an earlier run.</summary>
+    private static bool HasMoved => Prefs.GetInt(PREFS_ACCOUNT_MOVED) == 1;
+
+    private bool IsOnAnotherAccount => oldID is not null && Server.UserId is not NO_USER and var id && id != oldID;
+
     private UserDataConflictResolver? conflictResolver => Owner.Get<UserDataConflictResolver>();
 
-    private bool NeedToResolveProfiles() =>
-        oldID is not null && Server.UserId is not NO_USER and var id && id != oldID && IsSocialLoggedIn && !inResolve;
+    /// <summary>The next login is to another account. A first login of a run could not tell that from the user id.</summary>
+    internal static void OnAccountMoved() => PrefsHelper.Instance?.SetInt(PREFS_ACCOUNT_MOVED, 1);
+
+    private bool NeedToResolveProfiles() => !inResolve && (HasMoved || (IsOnAnotherAccount && IsSocialLoggedIn));
 
     private void BeginMerge(int serverLevel)
     {
         PrefsHelper.Instance?.SetInt(PREFS_RESOLVE_LEVEL, serverLevel);
         PrefsHelper.Instance?.SetInt(PREFS_DATA_RESOLVE, 1);
+        PrefsHelper.Instance?.SetInt(PREFS_ACCOUNT_MOVED, 0);
 
         // An account without a level leaves nothing to choose, and no choice would ever release the pushes.
         if (serverLevel == 0)

@@ -74,6 +74,7 @@ public sealed class Server : SceneSingleton<Server>
             return;
         }
 
+        Network.OnAccountMoved();
         Trelk.Auth.ClearAllBindings();
         Trelk.Communicator?.Disconnect();
     }

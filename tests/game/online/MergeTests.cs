@@ -83,6 +83,34 @@ public class MergeTests
     }
 
     [Fact]
+    public void A_run_that_ends_just_after_the_move_leaves_the_question_to_the_next()
+    {
+        using var backend = new TestBackend();
+        using var folder = new TempFolder();
+        TestAccount other = OnlineRun.OtherAccount(backend, level: 9);
+        OnlineRun.Play(backend, RunOptions.AtLevel(2) with { DataFolder = folder.Path }, run =>
+        {
+            backend.On("attr.getAll", new Reply("internalError"));
+            run.LogInSocially();
+            run.Game.AwaitOutside(() => run.Game.Logged("ResetAuth (errorCode ok)"));
+        });
+
+        OnlineRun.Play(backend, new() { DataFolder = folder.Path }, run =>
+        {
+            run.WinLevel();
+            Assert.Empty(run.Sent("currentLevel", other));
+
+            backend.On("attr.getAll", _ => null);
+            run.Reconnect();
+            run.Game.Click("key_exit");
+            run.Game.AwaitScreen<MergePopup>();
+            run.Game.Click(OnlineRun.LOAD_BUTTON);
+            run.WinLevel();
+            Assert.Equal(["9", "10"], run.Sent("currentLevel", other));
+        });
+    }
+
+    [Fact]
     public void An_account_without_a_level_asks_nothing_and_gets_the_next_win()
     {
         using var backend = new TestBackend();

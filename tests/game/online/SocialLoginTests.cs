@@ -84,6 +84,23 @@ public class SocialLoginTests
         });
     }
 
+    [Fact]
+    public void A_move_that_is_answered_after_the_wait_for_the_rebuild_still_ends_in_the_other_account()
+    {
+        using var answer = new ManualResetEventSlim();
+        using var backend = new TestBackend();
+        OnlineRun.OtherAccount(backend, level: 9);
+        backend.On("auth.reset", _ => answer.Wait(TimeSpan.FromMinutes(2)) ? null : Reply.Drop);
+        OnlineRun.Play(backend, RunOptions.AtLevel(4), run =>
+        {
+            run.LogInSocially();
+            run.Game.AwaitOutside(() => run.Game.Logged("ACCOUNT BIND COLLISION"));
+            run.Game.Run(2);
+            answer.Set();
+            run.Game.AwaitOutside(run.Game.IsShown<MergePopup>);
+        });
+    }
+
     private static void AwaitButtonBack(OnlineRun run)
     {
         run.Game.AwaitOutside(() => run.Game.Pressable(OnlineRun.LOGIN_BUTTON) is not null);
