@@ -132,6 +132,10 @@ public sealed class MiniGameMovesTests
         game.AwaitScreen<MiniGameLosePopup>();
         game.Click("key_continue");
         game.Run(1);
+        Label warning = game.Find<InternetChecker>().checkConnectionPanelText;
+        Assert.True(warning.Owner.IsActiveInHierarchy);
+        Assert.Equal(LocalizationManager.GetLoca("key_no_internet_panel_no_ads"), warning.Text);
+
         game.Bot.RestartMiniGame();
         Assert.Equal(24, game.Field.Count);
         Assert.NotNull(game.Pressable("Pause"));

@@ -115,7 +115,7 @@ public sealed class MiniGamePlayTests
     }
 
     [Fact]
-    public void An_interrupted_level_keeps_its_stars_through_a_mini_game()
+    public void An_interrupted_level_keeps_its_board_and_stars_through_an_abandoned_mini_game_and_a_won_one()
     {
         using var folder = new TempFolder();
         (int Stars, int Tiles) left = GameRun.Play(
@@ -129,6 +129,17 @@ public sealed class MiniGamePlayTests
             },
             RunOptions.AtMiniGame(2) with { DataFolder = folder.Path });
         Assert.NotEqual(0, left.Stars);
+
+        GameRun.Play(
+            game =>
+            {
+                game.Click("key_minigame_play");
+                game.Bot.WaitForMiniGame();
+                game.Click("Pause");
+                game.AwaitScreen<OptionsScreen>();
+                game.Runtime.Quit();
+            },
+            new RunOptions { DataFolder = folder.Path });
 
         GameRun.Play(
             game =>

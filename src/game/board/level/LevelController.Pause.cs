@@ -69,7 +69,11 @@ public sealed partial class LevelController
             return;
 
         GamePause.Hold(PauseReasons.Menu);
-        SaveLevel();
+
+        // A save in the mini-game would record that no level is open, though an interrupted one may be waiting behind it.
+        if (!inMiniGame)
+            SaveLevel();
+
         if (clicked)
         {
             SendEvent__level_state(LevelStates.pause);

@@ -64,7 +64,7 @@ internal sealed class MiniGameCards(int slots)
         return id;
     }
 
-    /// <summary>The first card that lacks one or two to a triple, unless the player can already finish one in the slots.</summary>
+    /// <summary>The first card that lacks one or two to a triple, unless one in the slots can already be finished.</summary>
     public int GetNextTileId() =>
         _slotTileIdCountPair.Any(held => held.Value is > 0 and < TRIPLE && InSight(held.Key) >= TRIPLE)
             ? NONE
