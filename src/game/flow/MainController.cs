@@ -1,8 +1,8 @@
 using Quibra.ads;
 using Quibra.analytics.adstargeting;
 using Quibra.analytics.gameevents;
-using Quibra.game.gameplay;
 using Quibra.audio;
+using Quibra.game.gameplay;
 
 namespace Quibra.game;
 

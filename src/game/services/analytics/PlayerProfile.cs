@@ -1,6 +1,6 @@
-using qxtools;
 using Quibra.ads;
 using Quibra.game;
+using qxtools;
 
 namespace Quibra.analytics;
 
