@@ -54,9 +54,13 @@ public static class TileView
 
     private static Image Fuse()
     {
-        var heat = new Plate(Palette.Alert.WithAlpha(0.55f), RADIUS) { Rim = Palette.Alert, RimWidth = 8 };
+        var heat = new Plate(Palette.Alert.WithAlpha(0.45f), RADIUS);
         Image fuse = Ui.Image(heat, FACE, FACE - LIP).At(0, LIP / 2).Named("Fuse").Lifted(BoardDepth.SELECTION).Hidden();
         fuse.FillShape = FillShape.Clock;
+
+        // The bomb overlaps four places, so the whole face says which tile carries it, even before the fuse has burnt.
+        var mark = new Plate(Palette.Alert.WithAlpha(0.2f), RADIUS) { Rim = Palette.Alert, RimWidth = 9 };
+        fuse.Owner.Add(Ui.Image(mark, FACE, FACE - LIP).Named("Mark"));
         return fuse;
     }
 
