@@ -21,20 +21,7 @@ public sealed class CellPairPosChecker
             ? processSuccess(corners)
             : processFail();
 
-    private static CheckerResults processSuccess(List<GridPoint> corners)
-    {
-        GridPoint at = corners[0];
-        List<GridPoint> crossed = [at];
-        foreach (GridPoint corner in corners)
-        {
-            while (at != corner)
-            {
-                at = new GridPoint(at.x + Math.Sign(corner.x - at.x), at.y + Math.Sign(corner.y - at.y));
-                crossed.Add(at);
-            }
-        }
-        return new CheckerResults(true, corners, crossed);
-    }
+    private static CheckerResults processSuccess(List<GridPoint> corners) => new(true, corners, GridPoint.Along(corners));
 
     private static CheckerResults processFail() => new(false, [], []);
 

@@ -3,6 +3,18 @@ namespace Quibra.game;
 /// <summary>A place of the board: the column from the left and the row from the bottom, the free ring included.</summary>
 public readonly record struct GridPoint(int x, int y)
 {
+    /// <summary>Every place of the path that runs straight from corner to corner, both ends included.</summary>
+    public static List<GridPoint> Along(IReadOnlyList<GridPoint> corners)
+    {
+        List<GridPoint> path = [corners[0]];
+        foreach (GridPoint corner in corners)
+        {
+            for (GridPoint at = path[^1]; at != corner; at = path[^1])
+                path.Add(new GridPoint(at.x + Math.Sign(corner.x - at.x), at.y + Math.Sign(corner.y - at.y)));
+        }
+        return path;
+    }
+
     public GridPoint Step(PositionTypes direction) => direction switch
     {
         PositionTypes.DOWN => new GridPoint(x, y - 1),

@@ -58,20 +58,9 @@ public static class FirstLevelStages
             DescriptionTextKey = textKey,
             BtnTextKey = buttonKey,
             SelectedPairsID = STRAWBERRY,
-            AllLinePoints = Walk(corners),
+            AllLinePoints = GridPoint.Along(corners),
             CellsData = [.. from at in places where at.Letter != '.' select new CellData(Picture(at.Letter), at.X, at.Y)],
             CellsBgData = [.. from at in places select new CellData(0, at.X, at.Y)],
         };
-    }
-
-    private static List<GridPoint> Walk(GridPoint[] corners)
-    {
-        List<GridPoint> path = [corners[0]];
-        foreach (GridPoint corner in corners)
-        {
-            for (GridPoint at = path[^1]; at != corner; at = path[^1])
-                path.Add(new GridPoint(at.x + Math.Sign(corner.x - at.x), at.y + Math.Sign(corner.y - at.y)));
-        }
-        return path;
     }
 }
