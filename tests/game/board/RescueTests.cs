@@ -18,6 +18,16 @@ public class RescueTests
         });
 
     [Fact]
+    public void A_restart_that_is_not_due_an_interstitial_does_not_report_a_missing_ad() =>
+        Level.Play(Level.Saved("AABB", seconds: 2, bombSeconds: 6) with { Settings = new() { ["Ads"] = "all" } }, game =>
+        {
+            Rescue(game, game.Find<AddTimeScreen>().AdsBtn);
+            game.Bot.Press(game.Find<BombScreen>().restartBtn);
+            game.AwaitNextAttempt();
+            Assert.False(game.IsShown<AdsFailPopup>());
+        });
+
+    [Fact]
     public void Both_rescues_let_the_level_go_on_with_one_countdown_and_no_more_bombs() =>
         Level.Play(Level.Saved("CCDD/AABB", seconds: 2, bombSeconds: 8, bombs: 3), game =>
         {
@@ -92,7 +102,9 @@ public class RescueTests
             Assert.Equal(127, GlobalGameData.Timer);
 
             game.SwitchAwayAndBack();
+            GlobalGameData.TimerEnabled = false;
             game.Run(10);
+            GlobalGameData.TimerEnabled = true;
             Assert.Equal(126, GlobalGameData.Timer);
             game.Continue();
             game.Run(2.5);

@@ -117,13 +117,13 @@ public sealed partial class LevelController
 
     private void GiveUp(FailType failType)
     {
-        if (AdsManager.AdIsReady(PlacementId.game_restart))
+        if (AdsManager.AdIsReady(PlacementId.game_restart, out bool isDue))
         {
             AdsManager.ShowAd(PlacementId.game_restart, GlobalGameData.RewardTypes.None, -1, _ => Lose());
             return;
         }
 
-        if (!NoAdsSetting.IsOn)
+        if (isDue)
             EventController.Invoke(EventMessage.RewardAdNotReady);
         Lose();
 

@@ -163,7 +163,8 @@ public sealed partial class LevelController : Component, IGameCorrectWrongMoveDi
                 yield return null;
             yield return Wait.Seconds(1);
 
-            if (!GlobalGameData.TimerEnabled)
+            // While the menu is open, the timer may yet be switched back on.
+            if (!GlobalGameData.TimerEnabled && !GlobalGameData.Pause)
                 GlobalGameData.Timer = 0;
             else if (BoardIsEmpty)
                 yield break;

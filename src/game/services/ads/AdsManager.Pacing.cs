@@ -24,12 +24,18 @@ public sealed partial class AdsManager
     /// Whether the placement may show an ad now and the provider has one. Each question is reported to analytics, and
     /// a missing rewarded ad is announced to the player, so ask only when about to show.
     /// </summary>
-    public static bool AdIsReady(PlacementId needPlacement)
+    public static bool AdIsReady(PlacementId needPlacement) => AdIsReady(needPlacement, out _);
+
+    /// <inheritdoc cref="AdIsReady(PlacementId)"/>
+    /// <param name="isDue">Whether the placement may show one, so that only the provider can be at fault.</param>
+    public static bool AdIsReady(PlacementId needPlacement, out bool isDue)
     {
+        isDue = false;
         if (s_Instance is not { } manager)
             return false;
 
-        if (!manager.checkPlacement(needPlacement))
+        isDue = manager.checkPlacement(needPlacement);
+        if (!isDue)
         {
             Log.Info($"AD is not ready, needPlacement = {needPlacement}");
             return false;
