@@ -78,6 +78,19 @@ public sealed partial class MainController : Component
         report?.Invoke();
     }
 
+    /// <summary>Returns what a win adds to the chest, and none for a loss.</summary>
+    private static GlobalGameData.ProgressData? StoreResult(bool successEnd)
+    {
+        GlobalGameData.SaveData(false);
+        if (!successEnd)
+            return null;
+
+        MiniGameController.StandardLevelsCompleted++;
+        GlobalGameData.ProgressData progress = GlobalGameData.SetNewProgress();
+        GlobalGameData.SaveData(true);
+        return progress;
+    }
+
     private IEnumerator Run()
     {
         yield return InitPlayer();
@@ -151,22 +164,21 @@ public sealed partial class MainController : Component
         // A merge or a jump on the start screen may have chosen another level, which the saved board does not fit.
         bool needRestore = mInterruptedLevel == GlobalGameData.Level;
         mInterruptedLevel = null;
-        bool? successEnd = null;
-        levelController.StartLevel(needRestore, success => successEnd = success);
-        Log.Info("[MainController] Wait gameDone");
-        yield return Wait.Until(() => successEnd.HasValue);
+        bool gameDone = false;
+        GlobalGameData.ProgressData? win = null;
 
-        GlobalGameData.SaveData(false);
-        if (successEnd == true)
-            yield return FinishWonLevel();
+        // Stored from the callback, because a level can end as the game closes, when no routine runs any more.
+        levelController.StartLevel(needRestore, success => (gameDone, win) = (true, StoreResult(success)));
+        Log.Info("[MainController] Wait gameDone");
+        yield return Wait.Until(() => gameDone);
+
+        if (win is { } progress)
+            yield return FinishWonLevel(progress);
     }
 
-    private IEnumerator FinishWonLevel()
+    private IEnumerator FinishWonLevel(GlobalGameData.ProgressData progress)
     {
         int level = GlobalGameData.Level;
-        MiniGameController.StandardLevelsCompleted++;
-        GlobalGameData.ProgressData progress = GlobalGameData.SetNewProgress();
-        GlobalGameData.SaveData(true);
         ReportMilestone(level);
         CountWinTowardRating(level, progress);
 

@@ -50,6 +50,89 @@ public class RestoreTests
         Level.Play(Level.Saved(saved, bombSeconds: 30, difficulty: difficulty),
             game => Assert.Equal((tiles, null), (game.Bot.Tiles.Count, game.Bot.BombTile)));
 
+    [Fact]
+    public void Closing_right_after_a_match_keeps_its_stars_its_defused_bomb_and_a_win()
+    {
+        using var folder = new TempFolder();
+        var again = new RunOptions { DataFolder = folder.Path };
+        Level.Play(Level.Saved("AABB", bombSeconds: 30) with { DataFolder = folder.Path }, game =>
+        {
+            game.Join(1, 1, 2, 1);
+            game.Runtime.Quit();
+        });
+        Level.Play(again, game =>
+        {
+            Assert.Equal(("..BB", 2, null), (game.Drawing, GlobalGameData.StarsScore, game.Bot.BombTile));
+            game.Join(3, 1, 4, 1);
+            game.Runtime.Quit();
+            Assert.Equal(4, GlobalGameData.StarsScore);
+        });
+        Level.Play(again, game => Assert.Equal((Level.PLAIN + 1, 0), (GlobalGameData.Level, GlobalGameData.StarsScore)));
+    }
+
+    [Theory]
+    [InlineData("resumed")]
+    [InlineData("resumed and paused")]
+    [InlineData("restarted")]
+    [InlineData("next")]
+    public void A_level_closed_before_its_clock_starts_comes_back_with_its_own_board(string start)
+    {
+        using var folder = new TempFolder();
+        string closed = GameRun.Play(
+            game =>
+            {
+                game.AwaitStartScreen();
+                game.Bot.Press(game.Find<StartPauseScreen>().startContinueBtn);
+                game.RunUntil(() => LevelController.inLevel);
+                if (start == "resumed and paused")
+                {
+                    game.RunUntil(() => game.CanPress(game.Controller.pauseBtn));
+                    game.Run(0.2);
+                    game.Click(game.Controller.pauseBtn);
+                    Assert.True(game.IsShown<OptionsScreen>());
+                }
+                else if (start == "restarted")
+                {
+                    game.OpenMenu();
+                    game.Bot.Press(game.Find<OptionsScreen>().restartBtn);
+                    game.RunUntil(() => game.Board.ActivePlacesCount > 4);
+                }
+                else if (start == "next")
+                {
+                    game.Bot.StartLevel();
+                    game.Bot.WinLevel();
+                    game.Click("key_continue");
+                    game.RunUntil(() => LevelController.inLevel);
+                }
+
+                Assert.Equal(GlobalGameData.GameStates.Other, GlobalGameData.CurrentGameState);
+                game.Runtime.Quit();
+                return Summarise(game);
+            },
+            Level.Saved("AABB") with { DataFolder = folder.Path });
+
+        Level.Play(new RunOptions { DataFolder = folder.Path, Seed = 2 }, game => Assert.Equal(closed, Summarise(game)));
+
+        static string Summarise(GameRun game) => $"level {GlobalGameData.Level}: {game.Drawing}, {GlobalGameData.Timer} s";
+    }
+
+    [Fact]
+    public void A_paused_mini_game_leaves_the_interrupted_level_waiting()
+    {
+        using var folder = new TempFolder();
+        GameRun.Play(
+            game =>
+            {
+                game.Click("key_minigame_play");
+                game.Bot.WaitForMiniGame();
+                game.OpenMenu();
+                game.Runtime.Quit();
+            },
+            RunOptions.AtMiniGame(3, alsoStore: Level.Saved("AABB").BeforeStart) with { DataFolder = folder.Path });
+
+        Level.Play(new RunOptions { DataFolder = folder.Path }, game => Assert.Equal("AABB", game.Drawing));
+    }
+
     private static string Describe(GameRun game)
     {
         cell armed = Assert.IsType<cell>(game.Bot.BombTile);

@@ -8,6 +8,9 @@ public sealed partial class CellsContainerController
     private int mBombsCnt;
     private bomb? mCurBomb;
 
+    // A matched tile leaves the model at once, but its bomb is counted off only when the tile has shrunk away.
+    private int BombsLeftToDefuse => mCurBomb is not null && mPlacesModel.GetBombCell() is null ? mBombsCnt - 1 : mBombsCnt;
+
     /// <summary>Takes the ticking bomb away, and all that were still to come.</summary>
     public void ResetBombs()
     {

@@ -12,12 +12,28 @@ public sealed partial class CellsContainerController
     private bool mNowMove;
     private MoveDirections mlastMoveDirection;
 
+    /// <summary>The stars of accepted pairs that have not reached the score yet.</summary>
+    public int StarsOwed { get; private set; }
+
+    /// <summary>Completes a board whose last pair has been accepted, without waiting for the animations.</summary>
+    public void CompleteIfCleared()
+    {
+        if (ActivePlacesCount > 0)
+            return;
+
+        StopAllRoutines();
+        PayStars(StarsOwed);
+        processComplete();
+    }
+
     private IEnumerator successAnim(cell pairC1, cell pairC2, CellPairPosChecker.CheckerResults results)
     {
         mMatchesInFlight++;
         mPlacesModel.RemoveCell(pairC2);
         mPlacesModel.RemoveCell(pairC1);
         bool finishing = ActivePlacesCount == 0, paysStars = mStageType != BoardStages.SMALLEST;
+        if (paysStars)
+            StarsOwed += results.AllPoints.Count;
         Haptics.Vibrate(GlobalGameData.VibroSuccessMS);
 
         GridPoint ring = mPlacesModel.PlacesSize;
@@ -44,10 +60,16 @@ public sealed partial class CellsContainerController
         if (paysStars)
         {
             yield return Wait.Seconds(0.5f);
-            GlobalGameData.StarsScoreIncrease(stars.Count);
+            PayStars(stars.Count);
         }
         if (finishing)
             processComplete();
+    }
+
+    private void PayStars(int count)
+    {
+        StarsOwed -= count;
+        GlobalGameData.StarsScoreIncrease(count);
     }
 
     private void processComplete()

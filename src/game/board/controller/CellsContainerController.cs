@@ -87,7 +87,7 @@ public sealed partial class CellsContainerController : Component, IGamePlayContr
             return;
 
         // The count goes first, so that the model's save writes both to the disk together.
-        Prefs.SetInt(GlobalGameData.SAVEDATA_INGAME_BOMBSCNT, mBombsCnt);
+        Prefs.SetInt(GlobalGameData.SAVEDATA_INGAME_BOMBSCNT, BombsLeftToDefuse);
         mPlacesModel.SaveData();
     }
 
@@ -105,7 +105,7 @@ public sealed partial class CellsContainerController : Component, IGamePlayContr
 
         mWrongMatchPairsList.Clear();
         mPairTests = MatchesCntCorrectImages = MatchesCntCorrectLines = 0;
-        mLockInputs = mMatchesInFlight = 0;
+        mLockInputs = mMatchesInFlight = StarsOwed = 0;
         mNowMove = mRearranging = false;
         mPairCell1 = null;
         mNextSkinId = null;

@@ -10,6 +10,9 @@ internal sealed class LevelAttempt(CellsContainerController board, int timerInBe
 
     private int mStartedCardsCnt;
 
+    /// <summary>The level that the board was built for; a jump or a merge can change the game's meanwhile.</summary>
+    public int Level { get; } = GlobalGameData.Level;
+
     /// <summary>The level's full countdown, also when it was restored half-way.</summary>
     public int TimerInBegining => timerInBegining;
 

@@ -10,6 +10,9 @@ public sealed partial class LevelController
 
     private static bool IsInGame => GlobalGameData.CurrentGameState == GlobalGameData.GameStates.InGame;
 
+    // True from the moment that the board is built, which is a second before the state says so.
+    private bool CanBeResumed => inLevel && !mRescueOpen && !BoardIsEmpty && Attempt.Level == GlobalGameData.Level;
+
     protected override void OnFocusChanged(bool focused)
     {
         SendEvent__activity(focused ? ActivityStatus.active : ActivityStatus.idle);
@@ -22,8 +25,11 @@ public sealed partial class LevelController
     // The clock and the bomb may finish a step behind the pause menu, and an overlay or an ad opens no menu at all.
     protected override void OnQuit()
     {
-        if (IsInGame && !BoardIsEmpty)
-            SaveLevel();
+        if (!inLevel)
+            return;
+
+        SaveLevel();
+        gameController.CompleteIfCleared();
     }
 
     private void OnFocusGained()
@@ -55,9 +61,16 @@ public sealed partial class LevelController
 
     private void SaveLevel()
     {
-        GlobalGameData.SaveData(false);
-        if (IsInGame)
-            gameController.SaveData();
+        // A level that was stored earlier, and may still be waiting behind a mini-game, is left as it is.
+        if (!CanBeResumed)
+        {
+            GlobalGameData.SaveBoosters();
+            return;
+        }
+
+        // The board goes first, so that a run that is killed in between never leaves this level with another's board.
+        gameController.SaveData();
+        GlobalGameData.SaveLevelInPlay(gameController.StarsOwed);
     }
 
     private void onPauseClick(bool clicked)

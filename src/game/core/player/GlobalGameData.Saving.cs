@@ -9,25 +9,11 @@ public static partial class GlobalGameData
     /// Stores the progress, and during a level what is needed to take it up again. The tutorial level is never stored.
     /// </summary>
     /// <param name="forFinishScreen">The level is won, so the next start begins with the one after it.</param>
-    public static void SaveData(bool forFinishScreen)
-    {
-        if (level == 0)
-            return;
+    public static void SaveData(bool forFinishScreen) => Save(forFinishScreen, CurrentGameState, StarsScore);
 
-        s_LevelIsWon |= forFinishScreen;
-        Prefs.SetInt(SAVEDATA_GAME_STATE, (int)CurrentGameState);
-        Prefs.SetInt(SAVEDATA_LEVEL, s_LevelIsWon ? level + 1 : level);
-        if (CurrentGameState == GameStates.InGame)
-        {
-            Prefs.SetInt(SAVEDATA_DIFF, LevelDifficulty.GetDiff());
-            Prefs.SetInt(SAVEDATA_CARDS_TYPE, LevelDifficulty.GetCardsType());
-            Prefs.SetInt(SAVEDATA_BOMB_CARDS_COUNT, LevelDifficulty.GetBombCardCnt());
-            Prefs.SetInt(SAVEDATA_MOVE_TYPE, LevelDifficulty.GetMoveType());
-            Prefs.SetInt(SAVEDATA_STARS, StarsScore);
-            Prefs.SetInt(SAVEDATA_TIMER, Timer);
-        }
-        SaveBoosters();
-    }
+    /// <summary>Stores the level as one to be taken up again, even if its clock has not started yet.</summary>
+    /// <param name="starsOwed">Stars that have been earned and are still on their way to the score.</param>
+    public static void SaveLevelInPlay(int starsOwed) => Save(forFinishScreen: false, GameStates.InGame, StarsScore + starsOwed);
 
     /// <summary>Stores the boosters and the chest's progress, and leaves the saved level as it is.</summary>
     public static void SaveBoosters()
@@ -58,6 +44,26 @@ public static partial class GlobalGameData
         foreach (string key in new[] { SAVEDATA_DIFF, SAVEDATA_BOMB_CARDS_COUNT, SAVEDATA_CARDS_TYPE, SAVEDATA_MOVE_TYPE })
             Prefs.DeleteKey(key);
         Prefs.Save();
+    }
+
+    private static void Save(bool forFinishScreen, GameStates state, int stars)
+    {
+        if (level == 0)
+            return;
+
+        s_LevelIsWon |= forFinishScreen;
+        Prefs.SetInt(SAVEDATA_GAME_STATE, (int)state);
+        Prefs.SetInt(SAVEDATA_LEVEL, s_LevelIsWon ? level + 1 : level);
+        if (state == GameStates.InGame)
+        {
+            Prefs.SetInt(SAVEDATA_DIFF, LevelDifficulty.GetDiff());
+            Prefs.SetInt(SAVEDATA_CARDS_TYPE, LevelDifficulty.GetCardsType());
+            Prefs.SetInt(SAVEDATA_BOMB_CARDS_COUNT, LevelDifficulty.GetBombCardCnt());
+            Prefs.SetInt(SAVEDATA_MOVE_TYPE, LevelDifficulty.GetMoveType());
+            Prefs.SetInt(SAVEDATA_STARS, stars);
+            Prefs.SetInt(SAVEDATA_TIMER, Timer);
+        }
+        SaveBoosters();
     }
 
     private static void getSavedData()
