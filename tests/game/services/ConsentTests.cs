@@ -60,10 +60,10 @@ public sealed class ConsentTests
         Assert.Equal([false], left);
         Assert.False(Prefs.HasKey(ACCEPTED));
 
-        List<bool> pressed = Ask(rig);
+        List<bool> pressed = Ask(rig), overlapping = Ask(rig);
         rig.Click(screen.yesBtn);
         rig.Run(1);
-        Assert.Equal([true], pressed);
+        Assert.Equal([false, true, true], [.. left, .. pressed, .. overlapping]);
         Assert.True(GDPRManager.IsAccepted);
     });
 
@@ -72,6 +72,23 @@ public sealed class ConsentTests
     {
         rig.Start();
         Assert.Equal(1, Prefs.GetInt(ACCEPTED));
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_games_own_tracking_gate_opens_at_once_and_takes_its_popup_away(bool popupIsUp) => Use(rig =>
+    {
+        Open(rig, ConsentMode.NotRequired);
+        GDPRScreen popup = rig.Find<GDPRScreen>();
+        popup.SetActive(popupIsUp);
+
+        Scenes.Add(new ATTInit { popup = popup });
+        Assert.True(ATTInit.Ready);
+        rig.Run(1);
+
+        Assert.Empty(Scenes.FindAll<GDPRScreen>());
+        Assert.Equal(!popupIsUp, popup.IsDestroyed);
     });
 
     private static void Open(ServicesRig rig, ConsentMode mode)

@@ -12,6 +12,9 @@ public sealed class GDPRManager : Component
     private static GDPRManager? s_Instance;
     private static bool? s_Accepted;
 
+    // The screen keeps only its latest callback, so the flows that wait for it are kept here and answered together.
+    private Action<bool>? mWaitingFlows;
+
     public static bool Inited { get; private set; }
 
     /// <summary>Whether consent had been stored when this was first read.</summary>
@@ -82,13 +85,14 @@ public sealed class GDPRManager : Component
 
         Write("needShowOnFinishLevel1:False");
         Write("Going to show");
-        gdprPopup.Show(accepted =>
+        mWaitingFlows += accepted =>
         {
             Write($"Show Done; res:{accepted}");
             if (accepted)
                 Store(SAVEDATA_GDPR_ACCEPTED);
             acceptRes?.Invoke(accepted);
-        });
+        };
+        gdprPopup.Show(accepted => Interlocked.Exchange(ref mWaitingFlows, null)?.Invoke(accepted));
 
         void Write(string message) => Log.Info($"[GDPRManager::ShowGDPRPopup::type:{showType}] {message}");
     }
