@@ -1,4 +1,6 @@
+using System.Net;
 using Quibra.ads;
+using Quibra.game.scenes;
 using static Quibra.ads.PlacementId;
 using static Quibra.game.Tests.Services.ServicesRig;
 
@@ -72,6 +74,41 @@ public sealed class AdPacingTests
         Assert.Equal("not_available", Ask(rig, Hint));
         Assert.True(connectivity.checkConnectionPanel.IsActive);
         Assert.Equal(LocalizationManager.GetLoca("key_no_internet_panel_no_ads"), connectivity.checkConnectionPanelText.Text);
+    });
+
+    [Fact]
+    public void Offline_a_missing_ad_is_put_down_to_the_connection_and_a_loaded_one_still_shows() => Use(
+        rig =>
+        {
+            ScriptedWeb.Current.Status = HttpStatusCode.NotFound;
+            rig.Start();
+            AppConfig.ProbeHost = "probe.test";
+            Scenes.Add(ConnectivityView.Build());
+            rig.AwaitOutside(() => !InternetChecker.InternetAvailable);
+            rig.Mediation.Interstitial.IsReady = false;
+
+            Assert.Equal("no_internet", Ask(rig, game_restart));
+            Assert.Equal("success", Ask(rig, Hint));
+        },
+        ScriptedWeb.Install);
+
+    [Fact]
+    public void Intervals_count_the_time_that_passed_whatever_the_clocks_did() => Use(rig =>
+    {
+        // Made by hand, because a build machine may have no time zones installed.
+        TimeSpan hour = TimeSpan.FromHours(1);
+        DateTime twoAtNight = DateTime.MinValue.AddHours(2);
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            DateTime.MinValue,
+            DateTime.MaxValue.Date,
+            hour,
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(twoAtNight, month: 3, day: 29),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(twoAtNight, month: 10, day: 25));
+        rig.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Test", hour, "Test", "Winter", "Summer", [summer]));
+        var beforeSummerTime = new DateTime(2026, 3, 29, 1, 59, 50);
+
+        Assert.Equal(20, AdsManager.TimeDifference(new DateTime(2026, 3, 29, 3, 0, 10), beforeSummerTime));
+        Assert.Equal(20, AdsManager.TimeDifference(new DateTime(2026, 3, 29, 1, 0, 10, DateTimeKind.Utc), beforeSummerTime));
     });
 
     [Fact]

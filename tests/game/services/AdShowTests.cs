@@ -56,8 +56,7 @@ public sealed class AdShowTests
         Assert.Equal([NotReady], Request(PlacementId.banner));
 
         int alarms = 0;
-        Action alarm = () => alarms++;
-        EventController.AddListener(EventMessage.RewardAdNotReady, alarm, false);
+        EventController.AddListener(EventMessage.RewardAdNotReady, () => alarms++);
         rig.Mediation.Rewarded.IsReady = false;
         Assert.Equal([NotReady], Request(PlacementId.Hint));
         Assert.Equal(1, alarms);
@@ -67,7 +66,6 @@ public sealed class AdShowTests
         rig.Mediation.Interstitial.Close();
         rig.Step(3);
         Assert.Equal([Watched], first);
-        GC.KeepAlive(alarm);
     });
 
     [Fact]

@@ -83,11 +83,13 @@ public sealed partial class AdsManager
         ShowAd(PlacementId.pause_resume, GlobalGameData.RewardTypes.None, -1, null);
     }
 
-    /// <summary>Seconds from one local time to another, true also across a change of the clocks.</summary>
+    /// <summary>Seconds between two times, true also across a change of the clocks. One not marked UTC is local.</summary>
     public static float TimeDifference(DateTime max, DateTime min)
     {
-        TimeZoneInfo zone = Time.Clock.LocalTimeZone;
-        return (float)(max - min - (zone.GetUtcOffset(max) - zone.GetUtcOffset(min))).TotalSeconds;
+        return (float)(max - min - (Offset(max) - Offset(min))).TotalSeconds;
+
+        static TimeSpan Offset(DateTime time) =>
+            time.Kind == DateTimeKind.Utc ? TimeSpan.Zero : Time.Clock.LocalTimeZone.GetUtcOffset(time);
     }
 
     internal static void RestartInLevelInterval(Action<string> log)
