@@ -90,6 +90,7 @@ public sealed class AdReportingTests
         GameRun.SetRemote("use_amplitude", true);
 
         Assert.Empty(Pay("banner", 0.25).Concat(Pay("banner", null)).Concat(Pay("banner", 0.5)));
+        Assert.Equal(0.75, AdsManager.GetBannerRevenue());
         Assert.Equal(0.75f, Prefs.GetFloat("CumulativeBannerRevenue"));
         Assert.Equal(["2 interstitial", "0.75 banner"], Pay("interstitial", 2));
         Assert.Equal(["0 interstitial"], Pay("interstitial", null));

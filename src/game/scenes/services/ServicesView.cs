@@ -17,8 +17,10 @@ public static class ServicesView
         services.Add(new AdsTargetingAnalyticsManager());
         services.Add(new AttributionManager { appAndroidToken = Sdks.Keys.Attribution });
         services.Add(new IronSourceAdLoadTimeAnalytics());
+        services.Add(new IronSourceADQuality());
         services.Add(new AdsManager());
         services.Add(new GDPRManager { gdprPopup = consentScreen });
+        services.Add(new ReporterManager());
         return services;
     }
 }

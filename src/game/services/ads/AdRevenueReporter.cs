@@ -9,7 +9,10 @@ internal sealed class AdRevenueReporter
     private const string BANNER_REVENUE_KEY = "CumulativeBannerRevenue";
     private const string CURRENCY = "USD";
 
-    private double mBannerRevenue;
+    // Banners pay every few seconds, which one event each would turn into most of the analytics traffic.
+    private const bool CUMULATIVE_BANNER_ANALYTICS = true;
+
+    public double BannerRevenue { get; private set; }
 
     /// <summary>The SDK is never told which placement a rewarded ad is for, so its revenue is booked to this one.</summary>
     public string LastRewardedPlacement { get; set; } = "";
@@ -22,9 +25,9 @@ internal sealed class AdRevenueReporter
 
     public void ReportBannerRevenue()
     {
-        if (mBannerRevenue <= 0)
+        if (BannerRevenue <= 0)
             return;
-        TestLogic.Instance.CastAdRevenue(mBannerRevenue, "", "banner", "banner", "");
+        TestLogic.Instance.CastAdRevenue(BannerRevenue, "", "banner", "banner", "");
         SetBannerRevenue(0);
     }
 
@@ -54,14 +57,15 @@ internal sealed class AdRevenueReporter
             AttributionManager.CommonParameters());
         ReportToAppAnalytics(paid, revenue);
 
-        if (!UnitIs("banner"))
+        bool addsUp = CUMULATIVE_BANNER_ANALYTICS && UnitIs("banner");
+        if (!addsUp)
         {
             TestLogic.Instance.CastAdRevenue(revenue, paid.AdNetwork, paid.AdUnit, paid.Placement, paid.Country);
             ReportBannerRevenue();
         }
         else if (paid.Revenue is not null)
         {
-            SetBannerRevenue(mBannerRevenue + revenue);
+            SetBannerRevenue(BannerRevenue + revenue);
         }
 
         Sdks.Metrics?.ReportAdRevenue(
@@ -75,7 +79,7 @@ internal sealed class AdRevenueReporter
 
     private void SetBannerRevenue(double total)
     {
-        mBannerRevenue = total;
+        BannerRevenue = total;
         Prefs.SetFloat(BANNER_REVENUE_KEY, (float)total);
     }
 }

@@ -65,6 +65,9 @@ public sealed partial class AdsManager : Component
 
     public static void HideBannerAd() => s_Instance?.mProvider?.HideBanner();
 
+    /// <summary>The US dollars that banners have earned since their total was last reported.</summary>
+    public static double GetBannerRevenue() => s_Instance?.mRevenue.BannerRevenue ?? 0;
+
     public static void ShowDebug() => s_Instance?.mProvider?.ShowDebug();
 
     /// <summary>Opens the mediation SDK's own screen for checking the integration.</summary>

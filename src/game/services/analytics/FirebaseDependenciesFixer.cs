@@ -24,5 +24,6 @@ public sealed class FirebaseDependenciesFixer : Component
         }
 
         FirebaseHelper.Init(null);
+        await Frames.Until(() => FirebaseHelper.Initialized);
     }
 }

@@ -8,12 +8,23 @@ namespace quibra;
 /// <summary>Starts the mediation SDK once tracking is decided, and routes each request to the ad object of its format.</summary>
 public sealed class IronSourceAdsProvider(IIronSourceAdsFactory adsFactory) : Component, IAdsProvider
 {
+    private IIronSourceAdsFactory mAdsFactory = adsFactory;
+
     // All three are none until the SDK has started.
     private IIronSourceAd? mInterstitial;
     private IIronSourceAd? mRewarded;
     private IIronSourceAd? mBanner;
     private bool mShowBannerAfterInit;
     private bool mCanShowBanner = true;
+
+    /// <summary>Never raised: this provider has no consent step of its own.</summary>
+    public static event Action? OnConsentInitedEvent { add { } remove { } }
+
+    /// <summary>The provider that was created last.</summary>
+    public static IronSourceAdsProvider? Instance { get; private set; }
+
+    /// <summary>Replaces the maker of the ad objects, which is asked when the SDK has started.</summary>
+    public void SetupDI(IIronSourceAdsFactory factory) => mAdsFactory = factory;
 
     public void Init() => StartRoutine(StartSdk());
 
@@ -50,6 +61,8 @@ public sealed class IronSourceAdsProvider(IIronSourceAdsFactory adsFactory) : Co
         mBanner?.Hide();
     }
 
+    protected override void OnCreated() => Instance = this;
+
     private IIronSourceAd? AdOf(AdTypes type) => type switch
     {
         AdTypes.Rewarded => mRewarded,
@@ -79,9 +92,9 @@ public sealed class IronSourceAdsProvider(IIronSourceAdsFactory adsFactory) : Co
         GDPRManager.SetAccepted();
         Log.Info("[IronSourceAdsProvider] End init");
 
-        mInterstitial = adsFactory.CreateAdInstance(IronSourceAdsTypes.Interstitial, Owner);
-        mRewarded = adsFactory.CreateAdInstance(IronSourceAdsTypes.Rewarded, Owner);
-        mBanner = adsFactory.CreateAdInstance(IronSourceAdsTypes.Banner, Owner);
+        mInterstitial = mAdsFactory.CreateAdInstance(IronSourceAdsTypes.Interstitial, Owner);
+        mRewarded = mAdsFactory.CreateAdInstance(IronSourceAdsTypes.Rewarded, Owner);
+        mBanner = mAdsFactory.CreateAdInstance(IronSourceAdsTypes.Banner, Owner);
         mInterstitial?.Init();
         mRewarded?.Init();
         mBanner?.Init();

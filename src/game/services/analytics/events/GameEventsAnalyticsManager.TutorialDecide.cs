@@ -26,7 +26,7 @@ public sealed partial class GameEventsAnalyticsManager
 
     private static void SendEvent_tutorial_decide()
     {
-        if (!Prefs.HasKey(TUTORIAL_DECIDE))
+        if (TestLogic.Instance.Fetched && !Prefs.HasKey(TUTORIAL_DECIDE))
         {
             FirebaseHelper.LogEvent(TUTORIAL_DECIDE, "tutorial", "n/a");
             if (Sdks.ProductAnalytics is { } client && TestLogic.Instance.GetUseAmplitude())

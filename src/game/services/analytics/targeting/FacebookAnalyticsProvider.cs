@@ -11,7 +11,7 @@ public sealed class FacebookAnalyticsProvider : MilestoneProvider
 
     public override void Init() => FBSDKInitializer.InitFBSDK(success => inited = success);
 
-    protected override void Enqueue(string eventName, string paramName, int paramValue) =>
+    protected override void Enqueue(string eventName, string paramName, object? paramValue) =>
         queueEvents.Enqueue(new FacebookEvent(eventName, paramName, paramValue, valueToSum: paramName == "" ? 1 : 0));
 
     protected override void OnFrame()
@@ -22,11 +22,11 @@ public sealed class FacebookAnalyticsProvider : MilestoneProvider
 
     private static void Send(FacebookEvent milestone)
     {
-        (string eventName, string paramName, int paramValue, float valueToSum) = milestone;
-        Dictionary<string, object>? parameters = paramName == "" ? null : new() { [paramName] = paramValue };
+        (string eventName, string paramName, object? paramValue, float valueToSum) = milestone;
+        Dictionary<string, object>? parameters = paramName == "" || paramValue is null ? null : new() { [paramName] = paramValue };
         FacebookProvider.Sdk.LogAppEvent(eventName, valueToSum > 0 ? valueToSum : null, parameters);
         Log.Info($"[facebookAnalytics::EventLogged] eventName: {eventName}; paramName: {paramName}; valueToSum:{valueToSum}");
     }
 
-    private sealed record FacebookEvent(string eventName, string paramName, int paramValue, float valueToSum);
+    private sealed record FacebookEvent(string eventName, string paramName, object? paramValue, float valueToSum);
 }

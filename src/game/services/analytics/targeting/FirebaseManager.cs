@@ -7,7 +7,7 @@ public sealed class FirebaseManager : MilestoneProvider
 {
     private static readonly WaitingQueue<FirebaseEvent> eventQueue = new();
 
-    protected override void Enqueue(string eventName, string paramName, int paramValue) =>
+    protected override void Enqueue(string eventName, string paramName, object? paramValue) =>
         eventQueue.Enqueue(new FirebaseEvent(eventName, paramName, paramValue));
 
     protected override void OnFrame()
@@ -18,18 +18,18 @@ public sealed class FirebaseManager : MilestoneProvider
 
     private static void Send(FirebaseEvent milestone)
     {
-        (string eventName, string paramName, int paramValue) = milestone;
+        (string eventName, string paramName, object? paramValue) = milestone;
         if (paramName == "")
         {
             FirebaseHelper.LogEvent(eventName);
             Log.Info($"[FirebaseManager::EventLogged] eventName: {eventName}");
         }
-        else
+        else if (paramValue is double or int or long or string)
         {
-            FirebaseHelper.LogEvent(eventName, paramName, paramValue);
+            FirebaseHelper.LogEvent(eventName, (paramName, paramValue));
             Log.Info($"[FirebaseManager::EventLogged] eventName: {eventName}; paramName: {paramName}; paramValue:{paramValue}");
         }
     }
 
-    private sealed record FirebaseEvent(string eventName, string paramName, int paramValue);
+    private sealed record FirebaseEvent(string eventName, string paramName, object? paramValue);
 }

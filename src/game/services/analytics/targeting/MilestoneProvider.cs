@@ -28,5 +28,5 @@ public abstract class MilestoneProvider : Component, IAnlyticsProvider
     public void LOG_EVENT_LEVEL_COMPLETED_40() => Enqueue("custom_level_completed_40");
 
     /// <summary>Keeps an event until the service is ready. An empty parameter name means no parameter.</summary>
-    protected abstract void Enqueue(string eventName, string paramName = "", int paramValue = 0);
+    protected abstract void Enqueue(string eventName, string paramName = "", object? paramValue = null);
 }
