@@ -61,7 +61,7 @@ public sealed partial class LevelController
 
     private void SaveLevel()
     {
-        // A level that was stored earlier, and may still be waiting behind a mini-game, is left as it is.
+        // An earlier save is better than none, so it is left as it is.
         if (!CanBeResumed)
         {
             GlobalGameData.SaveBoosters();
