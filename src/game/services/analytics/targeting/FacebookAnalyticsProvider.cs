@@ -23,7 +23,8 @@ public sealed class FacebookAnalyticsProvider : MilestoneProvider
     private static void Send(FacebookEvent milestone)
     {
         (string eventName, string paramName, object? paramValue, float valueToSum) = milestone;
-        Dictionary<string, object>? parameters = paramName == "" || paramValue is null ? null : new() { [paramName] = paramValue };
+        Dictionary<string, object>? parameters =
+            paramName == "" || paramValue is null ? null : new() { [paramName] = paramValue };
         FacebookProvider.Sdk.LogAppEvent(eventName, valueToSum > 0 ? valueToSum : null, parameters);
         Log.Info($"[facebookAnalytics::EventLogged] eventName: {eventName}; paramName: {paramName}; valueToSum:{valueToSum}");
     }
