@@ -40,10 +40,7 @@ public class WholeGameTests
         Assert.True(GameRun.Boosters > boosters);
 
         foreach (string button in (string[])["key_options", "key_options_music_switch", "key_help", "key_help_ok", "Ok"])
-        {
             game.Click(button);
-            game.Run(0.6);
-        }
         game.Bot.StartLevel();
         Assert.Equal((next, false), (GlobalGameData.Level, GlobalGameData.MusicEnabled));
     });

@@ -1,6 +1,5 @@
 using Quibra.Desktop;
 using Quibra.game;
-using Xunit;
 
 namespace Quibra.Testing.Player;
 
@@ -47,22 +46,37 @@ public sealed partial class GameRun : HeadlessHost
 
     /// <summary>The interactable button of that name that a press would reach now, if there is one.</summary>
     public Button? Pressable(string name) =>
-        Scenes.FindAll<Button>().Find(button => button.Owner.Name == name && CanPress(button));
+        Scenes.FindAll<Button>().Find(button => button.Owner.Name == name && CanPress(button) && !IsClosing(button));
 
     public bool CanPress(Button button) => button.Interactable && CanReach(button.Owner);
 
-    /// <summary>Waits until a button of that name can be pressed, and clicks it. The kit names buttons by their text's key.</summary>
-    public void Click(string name)
-    {
-        RunUntil(() => Pressable(name) is not null, what: $"the button {name}");
-        Button? button = Pressable(name);
-        Assert.NotNull(button);
-        Click(button);
-    }
+    /// <summary>Clicks a button of that name once it is at rest. The kit names buttons by their text's key.</summary>
+    public void Click(string name) => ClickAtRest(() => Pressable(name), name);
+
+    /// <summary>Waits until the button can be pressed and stands still; a moving one slips from under the pointer.</summary>
+    public void ClickAtRest(Button button) => ClickAtRest(() => CanPress(button) ? button : null, button.Owner.Name);
+
+    // A popup that is closing still catches clicks, and ignores them.
+    private static bool IsClosing(Button button) =>
+        Scenes.FindAll<BaseScreen>().Exists(screen => !screen.IsOpen && button.Owner.IsWithin(screen.Owner));
 
     private static Host Configure(Host host, RunOptions options, Settings settings)
     {
         host = host with { Developer = settings.Desktop.Developer };
         return options.Host?.Invoke(host) ?? host;
+    }
+
+    private void ClickAtRest(Func<Button?> pressable, string name)
+    {
+        Vector2? place = null;
+        RunUntil(IsAtRest, what: $"the button {name}");
+        Click(place.GetValueOrDefault());
+
+        bool IsAtRest()
+        {
+            Vector2? before = place;
+            place = pressable() is { } button ? CentreOf(button.Owner) : null;
+            return (place - before)?.Length() <= 1;
+        }
     }
 }

@@ -95,18 +95,7 @@ public sealed partial class Bot(GameRun game)
     }
 
     /// <summary>Waits until the button stands still and can be pressed, and clicks it.</summary>
-    public void Press(Button button)
-    {
-        Vector2 seenAt;
-        do
-        {
-            game.RunUntil(() => game.CanPress(button), what: $"the button {button.Owner.Name}");
-            seenAt = button.Owner.ScreenPosition;
-            game.Step();
-        }
-        while (Vector2.Distance(seenAt, button.Owner.ScreenPosition) > 1);
-        game.Click(button);
-    }
+    public void Press(Button button) => game.ClickAtRest(button);
 
     /// <summary>Waits until nothing moves on the board, which the boosters show by being free.</summary>
     public void WaitForBoard()
