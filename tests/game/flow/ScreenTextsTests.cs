@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quibra.game.Tests.Flow;
 
 public class ScreenTextsTests
@@ -22,4 +24,28 @@ public class ScreenTextsTests
             faults.AddRange(LabelFaults.OnScreen().Select(fault => $"{shot}: {fault}")));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    [Fact]
+    public void The_check_finds_each_kind_of_fault_on_a_real_screen() => GameRun.Play(
+        game =>
+        {
+            game.AwaitStartScreen();
+            UIManager.GetInfoPopupScreen().Show("Title", "Words", null);
+            InfoPopupScreen popup = game.AwaitScreen<InfoPopupScreen>();
+            (Label title, Label words) = (popup.titleText, popup.descrText);
+            Assert.Empty(LabelFaults.OnScreen());
+
+            (string Text, string Fault)[] cases = [("key_not_found", "not a finished text"), (new string('W', 60), "shrank")];
+            foreach ((string text, string fault) in cases)
+            {
+                title.Text = text;
+                Assert.Contains(fault, Assert.Single(LabelFaults.OnScreen()));
+            }
+
+            title.Text = "Title";
+            words.Owner.WorldPosition = title.Owner.WorldPosition;
+            words.Owner.Position -= new Vector2(0, title.TextRect.Size.Y / 2);
+            Assert.Contains("overlaps", Assert.Single(LabelFaults.OnScreen()));
+        },
+        RunOptions.AtLevel(FlowRuns.LEVEL));
 }

@@ -31,7 +31,8 @@ public static class LabelFaults
     private static bool Collide(Label one, Label other)
     {
         (Rect first, Rect second) = (InWorld(one), InWorld(other));
-        return SheetOf(one) == SheetOf(other) && first != second
+        bool isGlow = one.Text == other.Text && first == second;
+        return SheetOf(one) == SheetOf(other) && !isGlow
             && Vector2.LessThanAll(first.Min, second.Max) && Vector2.LessThanAll(second.Min, first.Max);
     }
 
