@@ -1,4 +1,5 @@
 using Quibra.Framework;
+using Quibra.game.Tests.MiniGame;
 using Quibra.ui;
 using static Quibra.game.Tests.Flow.FlowRuns;
 
@@ -75,21 +76,20 @@ public class MainLoopTests
         Assert.Equal(marker || wiped, File.Exists(markerPath));
     }
 
-    [Fact]
-    public void A_refused_mini_game_lets_the_next_level_start() => GameRun.Play(
-        game =>
+    [Theory]
+    [InlineData(""" "slots": 99 """, false)]
+    [InlineData(""" "columns": 5 """, true)]
+    public void A_mini_game_that_is_refused_or_fails_to_start_lets_the_next_level_start(string flaw, bool throws) =>
+        MiniGameData.Play(MiniGameData.Settings(MiniGameData.Level(flaw)), game =>
         {
+            game.FailsOnException = !throws;
             game.SkipLevel(100);
-            FinishScreen finish = game.AwaitScreen<FinishScreen>();
-            game.AwaitButton("key_continue");
-            finish.miniGameButtonContainer.SetActive(true);
-            game.Click(finish.startMiniGameButton);
+            game.Click("key_minigame_play");
 
             game.RunUntil(() => game.LevelStarts == 2);
             Assert.True(game.Logged("MiniGameLevel start failed"));
-            Assert.Equal(LEVEL + 1, GlobalGameData.Level);
-        },
-        RunOptions.AtLevel(LEVEL) with { Host = WithoutMiniGameLevels });
+            Assert.Equal((LEVEL + 1, throws), (GlobalGameData.Level, game.Logged("Not correct tile count")));
+        });
 
     [Theory]
     [InlineData(LEVEL, false, LEVEL + 3)]
@@ -136,18 +136,5 @@ public class MainLoopTests
         game.Runtime.SetFocus(false);
         game.Clock.Advance(time);
         game.Runtime.SetFocus(true);
-    }
-
-    private static Host WithoutMiniGameLevels(Host host)
-    {
-        string copy = Path.Combine(host.DataFolder, "resources");
-        foreach (string file in Directory.EnumerateFiles(host.ResourcesFolder, "*", SearchOption.AllDirectories))
-        {
-            var twin = new FileInfo(Path.Combine(copy, Path.GetRelativePath(host.ResourcesFolder, file)));
-            twin.Directory?.Create();
-            if (twin.Name != "MiniGameLevelSettings.json")
-                File.Copy(file, twin.FullName);
-        }
-        return host with { ResourcesFolder = copy };
     }
 }
