@@ -140,8 +140,8 @@ public sealed partial class MainController : Component
             yield return PlayMiniGame();
         }
 
-        if (Scenes.Find<TutorialManager>() is { } mMainTutorManager)
-            yield return Wait.For(mMainTutorManager.StartTutorCustom);
+        if (Scenes.Find<TutorialManager>() is { } tutorials)
+            yield return Wait.For(tutorials.StartTutorCustom);
         GlobalGameData.LevelIncrease();
     }
 
@@ -149,7 +149,7 @@ public sealed partial class MainController : Component
     {
         _playClicked = !needShowStartScreen;
         if (needShowStartScreen)
-            UIManager.ShowStartPauseScreen(StartPauseScreenType.Start, _ => _playClicked = true);
+            UIManager.ShowStartPauseScreen(StartPauseScreenType.Start, OnStartScreenLeft);
         yield return HideLoadingScreen();
         if (needShowStartScreen)
             Log.Info("[MainController] Wait playClicked");
@@ -161,7 +161,7 @@ public sealed partial class MainController : Component
         yield return checkInternetComplete;
         AdsManager.ShowBannerAd();
 
-        // A merge or a jump on the start screen may have chosen another level, which the saved board does not fit.
+        // A merge on the start screen may have chosen another level, which the saved board does not fit.
         bool needRestore = mInterruptedLevel == GlobalGameData.Level;
         mInterruptedLevel = null;
         bool gameDone = false;
@@ -174,6 +174,13 @@ public sealed partial class MainController : Component
 
         if (win is { } progress)
             yield return FinishWonLevel(progress);
+    }
+
+    private void OnStartScreenLeft(StartPauseScreenBtnTypes button)
+    {
+        if (button == StartPauseScreenBtnTypes.Restart)
+            mInterruptedLevel = null;
+        _playClicked = true;
     }
 
     private IEnumerator FinishWonLevel(GlobalGameData.ProgressData progress)

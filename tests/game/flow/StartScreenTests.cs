@@ -31,15 +31,7 @@ public class StartScreenTests
     public void The_level_waits_for_the_interstitial_and_a_merged_level_does_not_get_the_saved_board()
     {
         using var folder = new TempFolder();
-        GameRun.Play(
-            game =>
-            {
-                game.Bot.StartLevel();
-                game.Bot.Match();
-                game.Runtime.Quit();
-            },
-            RunOptions.AtLevel(LEVEL) with { DataFolder = folder.Path });
-
+        InterruptLevel(folder);
         GameRun.Play(
             game =>
             {
@@ -57,4 +49,31 @@ public class StartScreenTests
             },
             new RunOptions { DataFolder = folder.Path }.Set("Ads", "all"));
     }
+
+    [Fact]
+    public void A_jump_to_the_interrupted_level_starts_it_afresh()
+    {
+        using var folder = new TempFolder();
+        int tilesLeft = InterruptLevel(folder);
+        GameRun.Play(
+            game =>
+            {
+                game.Click("key_options");
+                game.Click("key_dev_jump");
+                game.Bot.StartLevel();
+                Assert.Equal((LEVEL, tilesLeft + 2), (GlobalGameData.Level, game.Bot.Tiles.Count));
+            },
+            new RunOptions { DataFolder = folder.Path }.Set("Developer", "true"));
+    }
+
+    private static int InterruptLevel(TempFolder folder) => GameRun.Play(
+        game =>
+        {
+            game.Bot.StartLevel();
+            game.Bot.Match();
+            int tilesLeft = game.Bot.Tiles.Count;
+            game.Runtime.Quit();
+            return tilesLeft;
+        },
+        RunOptions.AtLevel(LEVEL) with { DataFolder = folder.Path });
 }
