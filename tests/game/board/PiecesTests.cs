@@ -22,7 +22,7 @@ public class PiecesTests
     });
 
     [Fact]
-    public void A_hint_calls_back_once_however_it_ends() => Layout.OnHost(host =>
+    public void A_hint_calls_back_once_and_goes_dark_however_it_ends() => Layout.OnHost(host =>
     {
         Action<cell>[] endings =
             [_ => host.Run(2.4), tile => tile.ShowHint(2, null), tile => tile.Kill(null), tile => tile.Owner.Destroy()];
@@ -31,11 +31,12 @@ public class PiecesTests
             int calls = 0;
             cell tile = Layout.Tile(0, 1, 1);
             tile.ShowHint(8, () => calls++);
+            Assert.True(tile.hintLight.IsActive);
             end(tile);
             host.Run(0.5);
             Assert.Equal(1, calls);
             host.Run(3);
-            Assert.Equal(1, calls);
+            Assert.Equal((1, false), (calls, tile.hintLight.IsActive));
         }
     });
 

@@ -21,6 +21,9 @@ public sealed class cell : Component, IPointerListener
 
     public required SceneObject selectedGO { get; init; }
 
+    /// <summary>Shown for as long as the hint pulses.</summary>
+    public required SceneObject hintLight { get; init; }
+
     /// <summary>The picture's number in its pack; tiles with equal numbers match.</summary>
     public int ID { get; private set; }
 
@@ -93,6 +96,7 @@ public sealed class cell : Component, IPointerListener
     {
         EndHint();
         mHintAnimComplete = complete;
+        hintLight.SetActive(true);
         Pulse(NewSequence(ref hintSeq), repeatCnt).OnComplete(EndHint);
         if (repeatCnt <= 0)
             EndHint();
@@ -190,6 +194,7 @@ public sealed class cell : Component, IPointerListener
     private void EndHint()
     {
         hintSeq?.Kill();
+        hintLight.SetActive(false);
         Action? complete = mHintAnimComplete;
         mHintAnimComplete = null;
         complete?.Invoke();

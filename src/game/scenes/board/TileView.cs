@@ -7,7 +7,7 @@ public static class TileView
     private const float FACE = 164;
     private const float LIP = 12;
     private const float RADIUS = 32;
-    private const float BOMB = 104;
+    private const float BOMB = 96;
 
     public static cell Build()
     {
@@ -18,14 +18,13 @@ public static class TileView
         place.With(new ButtonAnim { targetTransform = pressed });
 
         SceneObject face = pressed.Add(Ui.Image(Slab.Tile(FACE), FACE).Named("Face").Lifted(BoardDepth.TILE)).Owner;
-        SceneObject marker = face.Add(Marker()).Owner;
-        Image fuse = face.Add(Fuse());
         return place.With(new cell
         {
             container = face,
-            selectedGO = marker,
+            hintLight = face.Add(HintLight()),
+            selectedGO = face.Add(Marker()).Owner,
             img = face.Add(Ui.Image(null, 128).At(0, LIP / 2).Named("Picture").Lifted(BoardDepth.PICTURE)),
-            bombObj = face.Add(Bomb(fuse)),
+            bombObj = Bomb(face),
         });
     }
 
@@ -52,22 +51,29 @@ public static class TileView
         return marker.Owner.With(new cellSelectAnimator());
     }
 
-    private static Image Fuse()
+    // The pulse alone is easily missed on a full board.
+    private static SceneObject HintLight()
     {
-        var heat = new Plate(Palette.Alert.WithAlpha(0.45f), RADIUS);
-        Image fuse = Ui.Image(heat, FACE, FACE - LIP).At(0, LIP / 2).Named("Fuse").Lifted(BoardDepth.SELECTION).Hidden();
-        fuse.FillShape = FillShape.Clock;
-
-        // The bomb overlaps four places, so the whole face says which tile carries it, even before the fuse has burnt.
-        var mark = new Plate(Palette.Alert.WithAlpha(0.2f), RADIUS) { Rim = Palette.Alert, RimWidth = 9 };
-        fuse.Owner.Add(Ui.Image(mark, FACE, FACE - LIP).Named("Mark"));
-        return fuse;
+        var light = new Plate(Palette.Green.Lighter(0.6f), RADIUS + 6) { Rim = Palette.Green, RimWidth = 12, Glow = 14 };
+        return Ui.Image(light, FACE + 10).Named("HintLight").Lifted(BoardDepth.SELECTION).Hidden().Owner;
     }
 
-    private static bomb Bomb(Image fuse)
+    private static bomb Bomb(SceneObject face)
     {
-        SceneObject body = Ui.Image(Pictures.Bomb, BOMB).At(62, 66).Named("Bomb").Lifted(BoardDepth.BOMB).Hidden().Owner;
-        Label seconds = body.Add(Ui.Label("", Styles.Outlined(56), BOMB * 0.8f, BOMB, Color.White).At(-8, -8));
+        var heat = new Plate(Palette.Alert.WithAlpha(0.5f), RADIUS);
+        Image fuse = Ui.Image(heat, FACE, FACE - LIP).At(0, LIP / 2).Named("Fuse").Lifted(BoardDepth.SELECTION).Hidden();
+        face.Add(fuse).FillShape = FillShape.Clock;
+
+        // The bomb overlaps four places, so the whole face says which tile carries it, even before the fuse has burnt.
+        var pink = new Slab(Palette.Alert.Lighter(0.6f), RADIUS, LIP) { LipColor = Palette.Alert };
+        fuse.Owner.Add(Ui.Image(pink, FACE).At(0, -LIP / 2).Named("Mark").Lifted(BoardDepth.TILE));
+
+        // The seconds hang from the fuse and not from the bomb, so that they stand still while it throbs.
+        var tag = new Plate(Palette.Alert.Darker(0.15f)) { Rim = Color.White, RimWidth = 6 };
+        Label seconds = fuse.Owner.Add(Ui.Image(tag, 112, 66).At(0, -86).Named("Seconds").Lifted(BoardDepth.BADGE)).Owner
+            .Add(Ui.Label("", Styles.Heavy(56), 92, 78, Color.White));
+
+        SceneObject body = face.Add(Ui.Image(Pictures.Bomb, BOMB).At(76, 78).Named("Bomb").Lifted(BoardDepth.BOMB).Hidden()).Owner;
         return body.With(new bomb { bombProgressImg = fuse, secondsText = seconds });
     }
 }

@@ -4,7 +4,6 @@ namespace Quibra.game.scenes;
 public static class Pictures
 {
     public static readonly Picture Antenna = new("1f4f6");
-    public static readonly Picture Bomb = new("1f4a3");
     public static readonly Picture Clock = new("23f0");
     public static readonly Picture Cloud = new("2601-fe0f");
     public static readonly Picture Computer = new("1f4bb");
@@ -31,5 +30,6 @@ public static class Pictures
     public static readonly Picture Vibration = new("1f4f3");
     public static readonly Picture Whale = new("1f433");
 
+    public static readonly Sprite Bomb = new BombShape();
     public static readonly Sprite Shuffle = new Glyph(GlyphKind.Shuffle, Palette.Purple);
 }
