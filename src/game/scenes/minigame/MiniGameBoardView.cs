@@ -18,11 +18,14 @@ public sealed class MiniGameBoardView
 
     private readonly SceneObject mField;
     private readonly SceneObject mTray;
-    private readonly List<SceneObject> mShelves = [];
+
+    // Beside the blocks and not on them: a won level's blocks go back to one heap while the shelves are still in sight.
+    private readonly SceneObject[] mShelves;
 
     public MiniGameBoardView()
     {
         mField = Root.Add(new SceneObject("Field"));
+        mShelves = [.. Enumerable.Range(0, BLOCKS).Select(_ => mField.Add(Shelf()))];
         Blocks = [.. Enumerable.Range(0, BLOCKS).Select(index => mField.Add(Block().At(0, -BLOCK_GAP * index)))];
 
         var tray = new Plate(Palette.Night.WithAlpha(0.45f), Radius: 48) { Rim = Color.White.WithAlpha(0.45f), RimWidth = 5 };
@@ -67,10 +70,11 @@ public sealed class MiniGameBoardView
         return (used.Count - 1) * PITCH + MiniGameTileView.WIDTH + 2 * MARGIN;
     }
 
-    private MiniGameBlock Block()
+    private static SceneObject Shelf() => Ui.Image(new Plate(Palette.Shade, Radius: 48), 0).Named("Shelf").Owner;
+
+    private static MiniGameBlock Block()
     {
         var block = new SceneObject("Block");
-        mShelves.Add(block.Add(Ui.Image(new Plate(Palette.Shade, Radius: 48), 0).Named("Shelf")).Owner);
         return block.With(new MiniGameBlock { _columns = [.. Enumerable.Range(0, ACROSS).Select(_ => block.Add(Column()))] });
     }
 
@@ -79,7 +83,10 @@ public sealed class MiniGameBoardView
         float scale = Root.Scale.Y;
         float depth = (Blocks[0].GetColumns()[0].GetTiles().Count - 1) * TileEdgeHeight;
         foreach ((MiniGameBlock block, SceneObject shelf) in Blocks.Zip(mShelves))
-            shelf.At(0, -depth / 2).Size = new Vector2(LineUp(block.GetColumns()), TileHeight + depth + 2 * MARGIN);
+        {
+            shelf.At(0, block.Owner.Position.Y - depth / 2).SetActive(block.Owner.IsActive);
+            shelf.Size = new Vector2(LineUp(block.GetColumns()), TileHeight + depth + 2 * MARGIN);
+        }
 
         float lowest = Blocks.Last(block => block.Owner.IsActive).Owner.Position.Y - depth;
         Vector2 fits = s_FieldRoom.Size / new Vector2(mShelves[0].Size.X, TileHeight + 2 * MARGIN - lowest);
