@@ -33,8 +33,10 @@ public abstract class ChestScreen : BaseScreen
     {
         freeChestBtn.SetActive(false);
         mNextLevelAdShowed = false;
-        SetActive(true);
+
+        // Locked before they appear, the buttons come in dull instead of blinking.
         AllowLeaving(false);
+        SetActive(true);
         StopAllRoutines();
         StartRoutine(show());
     }

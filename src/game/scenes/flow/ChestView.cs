@@ -7,6 +7,9 @@ public static class ChestView
     private const float CHEST_X = 285;
     private const float BUTTONS_Y = -470;
     private const float BUTTONS_X = 250;
+    private const float COUNTERS_X = 330;
+    private const float COUNTERS_HIDDEN_Y = 320;
+    private const float COUNTERS_SHOWN_Y = -220;
 
     /// <summary>A bar as wide as a popup's contents, with the chest at its end.</summary>
     public static FinishScreenProgressBar Bar()
@@ -49,6 +52,9 @@ public static class ChestView
         Button twice = stage.Add(Ui.AdButton("key_chest_double", width: 470).At(-BUTTONS_X, BUTTONS_Y));
         twice.Owner.With(new NoInternetBtnHelper());
 
+        // The counters hang from the window's edge and not the canvas's, so that they wait out of sight in a tall window too.
+        SceneObject counters = stage.Add(new SceneObject("WindowEdge") { Fit = Fit.Window });
+
         return root.With(new FinishScreenRewardAnim
         {
             backgroundImg = backdrop,
@@ -62,18 +68,18 @@ public static class ChestView
             hintIcon = TokenShape.Hint,
             shuffleIcon = TokenShape.Shuffle,
             imagesIcon = TokenShape.Images,
-            hintCountPanel = stage.Add(Counter(TokenShape.Hint,
+            hintCountPanel = counters.Add(Counter(TokenShape.Hint,
                 (count, icon) => new RewardAnimHintCounterPanel { countText = count, IconGO = icon })),
-            shuffleCountPanel = stage.Add(Counter(TokenShape.Shuffle,
+            shuffleCountPanel = counters.Add(Counter(TokenShape.Shuffle,
                 (count, icon) => new RewardAnimShuffleCounterPanel { countText = count, IconGO = icon })),
-            imagesCountPanel = stage.Add(Counter(TokenShape.Images,
+            imagesCountPanel = counters.Add(Counter(TokenShape.Images,
                 (count, icon) => new RewardAnimImagesCounterPanel { countText = count, IconGO = icon })),
-            hintCountPanelStartPos = new(-330, 1500),
-            shuffleCountPanelStartPos = new(0, 1500),
-            imagesCountPanelStartPos = new(330, 1500),
-            hintCountPanelFinalPos = new(-330, 740),
-            shuffleCountPanelFinalPos = new(0, 740),
-            imagesCountPanelFinalPos = new(330, 740),
+            hintCountPanelStartPos = new(-COUNTERS_X, COUNTERS_HIDDEN_Y),
+            shuffleCountPanelStartPos = new(0, COUNTERS_HIDDEN_Y),
+            imagesCountPanelStartPos = new(COUNTERS_X, COUNTERS_HIDDEN_Y),
+            hintCountPanelFinalPos = new(-COUNTERS_X, COUNTERS_SHOWN_Y),
+            shuffleCountPanelFinalPos = new(0, COUNTERS_SHOWN_Y),
+            imagesCountPanelFinalPos = new(COUNTERS_X, COUNTERS_SHOWN_Y),
             DoubleRewardBtn = twice,
             GetRewardBtn = stage.Add(Ui.Button("key_take", Palette.Green, width: 470).At(BUTTONS_X, BUTTONS_Y)),
             doubleRewardBtnStartPos = new(0, BUTTONS_Y),
@@ -98,6 +104,7 @@ public static class ChestView
     private static T Counter<T>(Sprite token, Func<Label, SceneObject, T> behaviour) where T : Component
     {
         SceneObject panel = Ui.Image(new Plate(Palette.Night.WithAlpha(0.45f), 40), 280, 116).Named("Counter").Owner;
+        panel.Anchor = new Vector2(0.5f, 1);
         SceneObject icon = panel.Add(Ui.Image(token, 124).At(-82, 0)).Owner;
         return panel.With(behaviour(panel.Add(Ui.Label("", Styles.Lifted(66), 130, 90, Color.White).At(56, 0)), icon));
     }
