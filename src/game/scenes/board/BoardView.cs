@@ -10,7 +10,8 @@ public static class BoardView
     /// <summary>How far the frame reaches past the tiles, in pitches: enough for a line around them.</summary>
     private const float MARGIN = 0.38f;
 
-    private static readonly Rect s_Room = new(new Vector2(-516, -632), new Vector2(1032, 1428));
+    // Narrow enough for the stars on a line around the largest tiles to stay in the window.
+    private static readonly Rect s_Room = new(new Vector2(-475, -632), new Vector2(950, 1428));
 
     public static CellsContainerController Build()
     {

@@ -64,7 +64,7 @@ public sealed class BoosterView
         });
     }
 
-    // It runs from corner to corner, and is as long as the button is wide where it stands.
+    // It has its full size almost at once, so it keeps far enough from the corners not to stick out of the button.
     private static BoosterBtnBlickAnim Shine()
     {
         Image stripe = Ui.Image(null, 0).Named("Shine").Turned(-45).Hidden();
@@ -73,11 +73,11 @@ public sealed class BoosterView
         {
             duration = 0.3f,
             startSizeDelta = new Vector2(10, 30),
-            middleSizeDelta = new Vector2(40, 160),
+            middleSizeDelta = new Vector2(30, 104),
             endSizeDelta = new Vector2(10, 30),
-            startAnchorPos = new Vector2(-62, 64),
+            startAnchorPos = new Vector2(-34, 41),
             middleAnchorPos = new Vector2(0, 7),
-            endAnchorPos = new Vector2(62, -50),
+            endAnchorPos = new Vector2(34, -27),
         });
     }
 

@@ -5,7 +5,7 @@ namespace Quibra.game.scenes;
 /// <summary>All that a level shows: the board and the HUD around it, each on its canvas.</summary>
 public sealed class LevelView
 {
-    /// <summary>Where the two upper containers wait, out of sight even in a tall window.</summary>
+    /// <summary>Where the two upper containers slide in from.</summary>
     public static readonly Vector2 TopHidePos = new(0, 420);
 
     public static readonly Vector2 BottomHidePos = new(0, -520);

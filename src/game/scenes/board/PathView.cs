@@ -20,14 +20,18 @@ public static class PathView
     private static SuccessLine Line()
     {
         var line = new SceneObject("Line") { Layer = BoardDepth.LINE };
-        var disc = new Plate(Color.White) { Rim = Palette.Ink, RimWidth = 7 };
+        var disc = new Plate(Color.White) { Rim = Palette.Ink, RimWidth = 5 };
         var mark = new Glyph(GlyphKind.Cross, Palette.Alert) { Outline = Color.White };
-        Image badge = line.Add(Ui.Image(disc, 92).Lifted(BoardDepth.BADGE).Hidden());
-        Label number = badge.Owner.Add(Ui.Label("", Styles.Heavy(58) with { Outline = Color.White }, 80, 80));
+        Image badge = line.Add(Ui.Image(disc, 100).Lifted(BoardDepth.BADGE).Hidden());
+
+        // The badge takes the line's colour, so the number has a face of its own.
+        badge.Owner.Add(Ui.Image(new Plate(Color.White), 68));
+        Label number = badge.Owner.Add(Ui.Label("", Styles.Heavy(56), 80, 80));
         Image cross = line.Add(Ui.Image(mark, 150).Lifted(BoardDepth.BADGE).Hidden());
         return line.With(new SuccessLine
         {
             mLr = line.With(new Polyline { Edge = Palette.Gold.Lighter(0.2f) }),
+            mWrongColor = Palette.Alert,
             wrongPoints = [badge.Owner.With(new WrongPointer { countText = number })],
             wrongIconTr = cross.Owner.With(new WrongIcon { mImg = cross }).Owner,
         });

@@ -49,11 +49,11 @@ public static class TopBarView
     {
         float width = pillWidth - ICON - 10;
         SceneObject figure = Ui.Box("Figure", width, HEIGHT).At(ICON * 0.34f, 0);
-        TextStyle glow = Styles.Heavy(FIGURE) with { Outline = Palette.Gold, OutlineWidth = 0.12f };
+        TextStyle glow = Styles.Heavy(FIGURE) with { Outline = Palette.Orange.WithAlpha(0.45f), OutlineWidth = 0.1f };
         return figure.With(new GlowText
         {
             mainText = figure.Add(Ui.Label("", Styles.Lifted(FIGURE), width, HEIGHT, Color.White)),
-            glowText = figure.Add(Ui.Label("", glow, width, HEIGHT, Color.White).Hidden()),
+            glowText = figure.Add(Ui.Label("", glow, width, HEIGHT, Palette.Gold.Lighter(0.3f)).Hidden()),
         });
     }
 

@@ -3,13 +3,15 @@ namespace Quibra.game.scenes;
 /// <summary>The look of the popup after a won level.</summary>
 public static class FinishScreenView
 {
+    public const float HEIGHT = 900;
+
     private const float BAR_Y = -60;
     private const float FIRST_EXTRA_Y = -580;
     private const float SECOND_EXTRA_Y = -740;
 
     public static FinishScreen Build()
     {
-        var popup = new Popup("Finish", "key_finishscreen_title", Palette.Orange, height: 900);
+        var popup = new Popup("Finish", "key_finishscreen_title", Palette.Orange, HEIGHT);
         popup.With(new BoosterCurtain());
         popup.Add(Stars().At(0, 235));
 

@@ -62,7 +62,9 @@ public static class StartScreenView
         {
             btn = button,
             AttentionIconGO = button.Owner.Add(Ui.Badge("!").At(74, 76)).Owner,
-            timerText = button.Owner.Add(Ui.Label("", Styles.Outlined(42), 230, 56, Color.White).At(0, 126)),
+
+            // The button is locked while the time runs; as a sibling, the time is not drawn dull with it.
+            timerText = menu.Add(Ui.Label("", Styles.Outlined(42), 230, 56, Color.White).At(0, MENU_Y + 126)),
         }).btn;
     }
 }

@@ -10,7 +10,8 @@ public static class StoreReviewPopupView
 
     public static StoreReviewPopup Build()
     {
-        var popup = new Popup(nameof(StoreReviewPopup), "key_rate_title", Palette.Orange, height: 880);
+        // It opens over the finish screen, whose window must not peep out around it.
+        var popup = new Popup(nameof(StoreReviewPopup), "key_rate_title", Palette.Orange, FinishScreenView.HEIGHT);
         popup.AddText("key_rate_text", y: 240, height: 180);
 
         // The popup has to be created with the scene to be found later; it then switches itself off.

@@ -5,7 +5,7 @@ public static class FirstLevelView
 {
     private const float CARD_WIDTH = 940;
 
-    private static readonly Rect s_Room = new(new Vector2(-470, -630), new Vector2(940, 1090));
+    private static readonly Rect s_Room = new(new Vector2(-470, -630), new Vector2(940, 1050));
 
     /// <summary>Puts the panel on the canvas, and returns the board.</summary>
     public static TutorialGameplayCustom Build(SceneObject canvas)
