@@ -70,7 +70,10 @@ public sealed partial class Bot(GameRun game)
     }
 
     /// <summary>Two tiles that can be joined, as near to the bomb as there are any.</summary>
-    public (cell First, cell Second)? FindPair()
+    public (cell First, cell Second)? FindPair() => Pairs().Cast<(cell, cell)?>().FirstOrDefault();
+
+    /// <summary>Each tile that can be joined, with a partner, from the bomb outward.</summary>
+    public IEnumerable<(cell First, cell Second)> Pairs()
     {
         List<cell> tiles = Tiles;
         HashSet<GridPoint> taken = [.. tiles.Select(tile => tile.Pos)];
@@ -79,9 +82,8 @@ public sealed partial class Bot(GameRun game)
         {
             HashSet<GridPoint> reached = Reach.From(first.Pos, taken, Board.Model.PlacesSize);
             if (tiles.Find(second => second != first && second.ID == first.ID && reached.Contains(second.Pos)) is { } partner)
-                return (first, partner);
+                yield return (first, partner);
         }
-        return null;
     }
 
     /// <summary>Presses a booster, sits through its ad if the stock is empty, and waits until it has done its work.</summary>

@@ -17,6 +17,7 @@ public static partial class Tours
         FirstRun,
         Tutorial,
         Overlays,
+        Boards,
         Menus,
         Win,
         Trouble,
