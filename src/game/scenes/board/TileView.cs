@@ -73,7 +73,7 @@ public static class TileView
         Label seconds = fuse.Owner.Add(Ui.Image(tag, 112, 66).At(0, -86).Named("Seconds").Lifted(BoardDepth.BADGE)).Owner
             .Add(Ui.Label("", Styles.Heavy(56), 92, 78, Color.White));
 
-        SceneObject body = face.Add(Ui.Image(Pictures.Bomb, BOMB).At(76, 78).Named("Bomb").Lifted(BoardDepth.BOMB).Hidden()).Owner;
-        return body.With(new bomb { bombProgressImg = fuse, secondsText = seconds });
+        Image body = face.Add(Ui.Image(Pictures.Bomb, BOMB).At(76, 78).Named("Bomb").Lifted(BoardDepth.BOMB).Hidden());
+        return body.Owner.With(new bomb { bombProgressImg = fuse, secondsText = seconds });
     }
 }
