@@ -63,6 +63,23 @@ public sealed class PlayerRestartTests : IDisposable
     }
 
     [Fact]
+    public void Impossible_counts_and_sizes_give_way_to_ones_that_can_be_played_with()
+    {
+        OnTheFolder.Start(_ => Interrupt(12));
+        Dictionary<string, object> damage = new()
+        {
+            ["quibra_olvani_booster_shuffle"] = -40,
+            ["quibra_olvani_booster_hint"] = int.MaxValue,
+            ["quibra_olvani_diff"] = int.MinValue,
+        };
+        (OnTheFolder with { Stored = damage }).Start(_ =>
+        {
+            GetReward(RewardTypes.Hint_3);
+            Assert.Equal((0, true, 10), (BoosterShuffleCount, BoosterHintCount > 0, LevelDifficulty.GetDiff()));
+        });
+    }
+
+    [Fact]
     public void A_cohorts_copy_does_not_override_the_interrupted_level()
     {
         CoreRun run = OnTheFolder with

@@ -2,6 +2,8 @@ namespace Quibra.game;
 
 public static partial class GlobalGameData
 {
+    private const int LARGEST_COUNT = 100_000_000;
+
     // Between a win and the next level come the finish screen and the mini-game, and a save there must not undo the win.
     private static bool s_LevelIsWon;
 
@@ -93,25 +95,29 @@ public static partial class GlobalGameData
 
     private static void RestoreBoosters()
     {
-        lastProgress = Prefs.GetInt(SAVEDATA_LAST_PROGRESS);
-        BoosterHintCount = Prefs.GetInt(SAVEDATA_BOOSTER_HINT);
-        BoosterShuffleCount = Prefs.GetInt(SAVEDATA_BOOSTER_SHUFFLE);
-        BoosterImagesCount = Prefs.GetInt(SAVEDATA_BOOSTER_IMAGES, 1);
+        lastProgress = StoredCount(SAVEDATA_LAST_PROGRESS);
+        BoosterHintCount = StoredCount(SAVEDATA_BOOSTER_HINT);
+        BoosterShuffleCount = StoredCount(SAVEDATA_BOOSTER_SHUFFLE);
+        BoosterImagesCount = StoredCount(SAVEDATA_BOOSTER_IMAGES, 1);
     }
+
+    // A damaged count must not be, or overflow into, a debt: a booster's button would play ad after ad to fill it.
+    private static int StoredCount(string key, int fallback = 0) => Math.Clamp(Prefs.GetInt(key, fallback), 0, LARGEST_COUNT);
 
     private static void RestoreInterruptedLevel()
     {
         if (levelDifficulty is { } record && Prefs.HasKey(SAVEDATA_DIFF))
         {
-            // No board can be built from a pack that is gone, and the same save would be met again on every start.
+            // No level can be played with a pack that is gone or a size that never was, and every start would meet this save.
             int savedPack = Prefs.GetInt(SAVEDATA_CARDS_TYPE);
+            int savedDiff = Prefs.GetInt(SAVEDATA_DIFF, (int)LevelDiffTypes.Diff_8);
             record.Restore(
-                Prefs.GetInt(SAVEDATA_DIFF, (int)LevelDiffTypes.Diff_8),
+                Enum.IsDefined((LevelDiffTypes)savedDiff) ? savedDiff : record.GetDiff(),
                 PackLoader.ReadPack(savedPack) is null ? record.GetCardsType() : savedPack,
                 Prefs.GetInt(SAVEDATA_BOMB_CARDS_COUNT),
                 Prefs.GetInt(SAVEDATA_MOVE_TYPE));
         }
-        StarsScore = Prefs.GetInt(SAVEDATA_STARS);
-        Timer = Prefs.GetInt(SAVEDATA_TIMER);
+        StarsScore = StoredCount(SAVEDATA_STARS);
+        Timer = StoredCount(SAVEDATA_TIMER);
     }
 }
