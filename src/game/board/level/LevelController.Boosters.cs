@@ -88,8 +88,8 @@ public sealed partial class LevelController
             {
                 yield return Wait.Seconds(0.1f);
                 grantOne();
+                SaveBoosters();
             }
-            SaveBoosters();
         }
 
         UnlockBoosters();
