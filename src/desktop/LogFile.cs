@@ -32,7 +32,14 @@ internal sealed class LogFile : IDisposable
     public void Dispose()
     {
         Log.Written -= Write;
-        mFile.Dispose();
+        try
+        {
+            mFile.Dispose();
+        }
+        catch (IOException)
+        {
+            // Lines that a full disk has no room for are no reason to end with a crash.
+        }
     }
 
     private void Write(LogEntry line)
