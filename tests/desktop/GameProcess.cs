@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
 
@@ -8,10 +9,11 @@ internal sealed class GameProcess : IDisposable
 {
     private readonly Process mProcess;
     private readonly Task<string> mOutput;
-    private readonly Task<string> mErrors;
+    private readonly ConcurrentQueue<string> mErrors = [];
     private readonly string mFolder;
 
-    public GameProcess(string dataFolder, VirtualScreen? screen, string[]? arguments = null, Dictionary<string, string>? environment = null)
+    public GameProcess(
+        string dataFolder, VirtualScreen? screen, string[]? arguments = null, Dictionary<string, string>? environment = null)
     {
         mFolder = dataFolder;
 
@@ -34,7 +36,8 @@ internal sealed class GameProcess : IDisposable
 
         mProcess = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         mOutput = mProcess.StandardOutput.ReadToEndAsync();
-        mErrors = mProcess.StandardError.ReadToEndAsync();
+        mProcess.ErrorDataReceived += (_, line) => mErrors.Enqueue(line.Data is null ? "" : line.Data + "\n");
+        mProcess.BeginErrorReadLine();
     }
 
     public int Id => mProcess.Id;
@@ -42,6 +45,9 @@ internal sealed class GameProcess : IDisposable
     public bool HasExited => mProcess.HasExited;
 
     public string Log => Read("olvani.log");
+
+    /// <summary>The log lines and failures that it has shown on the console so far.</summary>
+    public string Console => string.Concat(mErrors);
 
     /// <summary>A saved preference as text, or none while it is not on disk.</summary>
     public string? Saved(string key) =>
@@ -52,12 +58,18 @@ internal sealed class GameProcess : IDisposable
     public (int Code, string Output, string Errors) AwaitExit()
     {
         Assert.True(mProcess.WaitForExit(Patience.Limit), "The game did not end.");
-        return (mProcess.ExitCode, mOutput.Result, mErrors.Result);
+
+        // Only the wait without a limit also waits for the last lines.
+        mProcess.WaitForExit();
+        return (mProcess.ExitCode, mOutput.Result, Console);
     }
+
+    /// <summary>Ends it at once, with no chance to save.</summary>
+    public void Kill() => mProcess.Kill();
 
     public void Dispose()
     {
-        mProcess.Kill();
+        Kill();
         mProcess.WaitForExit();
         mProcess.Dispose();
     }

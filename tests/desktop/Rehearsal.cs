@@ -10,13 +10,16 @@ namespace Quibra.Desktop.Tests;
 /// A level saved one pair short of its end, and where the buttons and that pair will be when it is resumed. The
 /// headless game finds this out, so that the test of the real window needs no door into the process.
 /// </summary>
-internal sealed record Rehearsal(Dictionary<string, Vector2> Places)
+internal sealed class Rehearsal
 {
     public const int LEVEL = 24;
 
-    public Vector2 this[string name] => Places[name];
+    private readonly Dictionary<string, Vector2> mPlaces = [];
 
-    public static Rehearsal Prepare(string dataFolder)
+    public Vector2 this[string name] => mPlaces[name];
+
+    /// <param name="walk">Notes other places than those of the pause menu and the way to the next level.</param>
+    public static Rehearsal Prepare(string dataFolder, RunOptions? start = null, Func<GameRun, Rehearsal>? walk = null)
     {
         GameRun.Play(
             game =>
@@ -27,37 +30,46 @@ internal sealed record Rehearsal(Dictionary<string, Vector2> Places)
                 game.Run(1);
                 game.Runtime.Quit();
             },
-            RunOptions.AtLevel(LEVEL) with { DataFolder = dataFolder });
+            (start ?? RunOptions.AtLevel(LEVEL)) with { DataFolder = dataFolder });
 
         using var copy = new TempFolder();
         File.Copy(Path.Combine(dataFolder, "prefs.json"), copy["prefs.json"]);
-        return GameRun.Play(Walk, new RunOptions { DataFolder = copy.Path });
+        return GameRun.Play(walk ?? Walk, new RunOptions { DataFolder = copy.Path });
     }
 
-    private static Rehearsal Walk(GameRun game)
+    public void Note(string name, Component? target)
     {
-        Dictionary<string, Vector2> places = [];
-        void Note(string name, Component target) =>
-            places[name] = target.Owner.ToWorld(target.Owner.Rect.Centre) * Camera.CANVAS_UNITS_PER_WORLD_UNIT;
+        Assert.NotNull(target);
+        mPlaces[name] = target.Owner.ToWorld(target.Owner.Rect.Centre) * Camera.CANVAS_UNITS_PER_WORLD_UNIT;
+    }
 
+    /// <summary>Goes from the start screen into the level, noting the way and the last pair.</summary>
+    public void NoteLevel(GameRun game)
+    {
         game.AwaitStartScreen();
         Note("play", game.Find<StartPauseScreen>().startContinueBtn);
         game.Bot.StartLevel();
         game.Run(1);
         Note("first tile", game.Bot.Tiles[0]);
         Note("second tile", game.Bot.Tiles[1]);
+    }
+
+    private static Rehearsal Walk(GameRun game)
+    {
+        var places = new Rehearsal();
+        places.NoteLevel(game);
 
         game.Click("Pause");
         game.AwaitScreen<OptionsScreen>();
-        Note("sounds", game.Find<OptionsScreen>().soundsToggle.OnBtn);
-        Note("music", game.Find<OptionsScreen>().musicToggle.OnBtn);
-        Note("resume", game.Pressable("Ok")!);
+        places.Note("sounds", game.Find<OptionsScreen>().soundsToggle.OnBtn);
+        places.Note("music", game.Find<OptionsScreen>().musicToggle.OnBtn);
+        places.Note("resume", game.Pressable("Ok"));
         game.Click("Ok");
         game.Run(1);
 
         game.Bot.WinLevel();
         game.AwaitButton("key_continue");
-        Note("continue", game.Pressable("key_continue")!);
-        return new Rehearsal(places);
+        places.Note("continue", game.Pressable("key_continue"));
+        return places;
     }
 }

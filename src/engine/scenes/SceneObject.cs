@@ -134,7 +134,16 @@ public sealed partial class SceneObject(string name)
     }
 
     /// <summary>The first component of a type on this object or below it.</summary>
-    public T? Find<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+    public T? Find<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !IsActive)
+            return null;
+
+        T? found = Get<T>();
+        for (int i = 0; found is null && i < mChildren.Count; i++)
+            found = mChildren[i].Find<T>(includeInactive);
+        return found;
+    }
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class =>
         [.. Subtree(includeInactive).SelectMany(member => member.mComponents).OfType<T>()];

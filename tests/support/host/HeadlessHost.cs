@@ -44,6 +44,9 @@ public class HeadlessHost : IDisposable
         Resize(540, 960);
     }
 
+    /// <summary>Raised after every frame: the place for a check that must hold at all times.</summary>
+    public event Action? Stepped;
+
     public Runtime Runtime { get; }
 
     public FakeTimeProvider Clock { get; }
@@ -70,6 +73,7 @@ public class HeadlessHost : IDisposable
             Clock.Advance(Frame);
             Runtime.Step();
             CheckForException();
+            Stepped?.Invoke();
         }
     }
 
@@ -183,7 +187,7 @@ public class HeadlessHost : IDisposable
             Assert.Fail($"An exception was logged: {exception}");
     }
 
-    private void FailWaiting(string what) =>
+    public void FailWaiting(string what) =>
         Assert.Fail($"Waited in vain for {what}. The log ends:\n{string.Join('\n', Lines.TakeLast(25).Select(line => line.Message))}");
 
     private sealed class NoNetwork(ConcurrentQueue<Uri?> requests) : HttpMessageHandler

@@ -5,6 +5,9 @@ namespace Quibra.Testing.Player;
 /// <summary>How one run of the game differs from a first start with the shipped settings.</summary>
 public sealed record RunOptions
 {
+    public static readonly string[] BoosterKeys =
+        ["quibra_olvani_booster_hint", "quibra_olvani_booster_shuffle", "quibra_olvani_booster_images"];
+
     /// <summary>Give two runs the same folder for a restart; by default each has a fresh one.</summary>
     public string? DataFolder { get; init; }
 
@@ -43,8 +46,8 @@ public sealed record RunOptions
             Prefs.SetString(GlobalGameData.SAVEDATA_INSTALL_TIME, $"{Time.UtcNow.Ticks}");
             Prefs.SetInt("quibra_olvani_game_state", (int)GlobalGameData.GameStates.Other);
             Prefs.SetInt(GlobalGameData.SAVEDATA_LEVEL, level);
-            foreach (string booster in (string[])["hint", "shuffle", "images"])
-                Prefs.SetInt($"quibra_olvani_booster_{booster}", boosters);
+            foreach (string key in BoosterKeys)
+                Prefs.SetInt(key, boosters);
             foreach (string overlay in overlays ? [] : (string[])["hint", "shuffle", "images", "bomb"])
                 Prefs.SetInt($"savedata_tutor_{overlay}_showed", 1);
             alsoStore?.Invoke();

@@ -51,6 +51,8 @@ public sealed partial class CellsContainerController : Component, IGamePlayContr
 
     internal bool IsLocked => mLockInputs > 0 || mNowMove;
 
+    internal cell? SelectedTile => mPairCell1;
+
     private SceneObject mCurContainerTr => mStageType switch
     {
         BoardStages.SMALLEST => containerTr_4x5,

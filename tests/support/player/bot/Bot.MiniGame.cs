@@ -16,7 +16,7 @@ public sealed partial class Bot
     /// <summary>The card in each slot from the left, -1 for a free one.</summary>
     public List<int> SlotCards => MiniGame._miniGameContainer.FindAll<MiniGameSlot>().ConvertAll(slot => slot.GetTileID());
 
-    private MiniGameController MiniGame => game.Find<MiniGameController>();
+    private MiniGameController MiniGame => field ??= game.Find<MiniGameController>();
 
     /// <summary>Waits until a mini-game has been dealt and takes taps.</summary>
     public void WaitForMiniGame() => game.RunUntil(() =>
@@ -105,22 +105,27 @@ public sealed partial class Bot
 
     private bool ClearField(double pace, Action? afterTap)
     {
-        while (TopTiles is [_, ..] tiles)
+        while (TopTiles.Count > 0)
         {
-            List<int> held = SlotCards;
-            if (!held.Contains(-1))
+            if (!SlotCards.Contains(-1))
                 return false;
 
-            // A triple in sight comes first, the one that is furthest along; failing that, the card that is nearest to one.
-            Tap(tiles
-                .OrderByDescending(tile => Math.Min(Held(tile) + tiles.Count(other => other.TileId == tile.TileId), 3))
-                .ThenByDescending(Held)
-                .First(CanTap));
+            Tap(BestTile() ?? throw new InvalidOperationException("No tile takes a tap."));
             afterTap?.Invoke();
             game.Run(pace);
-
-            int Held(MiniGameTile tile) => held.Count(card => card == tile.TileId);
         }
         return true;
+    }
+
+    /// <summary>A triple in sight comes first, the one that is furthest along; failing that, the card nearest to one.</summary>
+    private MiniGameTile? BestTile()
+    {
+        (List<MiniGameTile> tiles, List<int> held) = (TopTiles, SlotCards);
+        return tiles
+            .OrderByDescending(tile => Math.Min(Held(tile) + tiles.Count(other => other.TileId == tile.TileId), 3))
+            .ThenByDescending(Held)
+            .FirstOrDefault(CanTap);
+
+        int Held(MiniGameTile tile) => held.Count(card => card == tile.TileId);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class Bot(GameRun game)
     public bool CanPlay =>
         GlobalGameData.CurrentGameState == GlobalGameData.GameStates.InGame && !GlobalGameData.Pause && !Board.IsLocked;
 
-    private CellsContainerController Board => game.Find<CellsContainerController>();
+    private CellsContainerController Board => field ??= game.Find<CellsContainerController>();
 
     /// <summary>Goes through the loading and start screens, if they come, until the level is under way.</summary>
     /// <param name="onStartScreen">Runs just before play is pressed: the moment to change the level's settings.</param>
