@@ -28,25 +28,20 @@ public static class Startup
         AppConfig.ProbeHost = settings.ProbeHost;
         AppConfig.ContentHost = settings.ContentHost;
         AppConfig.PagesSite = settings.PagesSite;
-        AttachAdsAndAnalytics(settings.Keys, services);
-        InstallAppServices(settings, services);
+        FacebookProvider.GraphHost = settings.SocialGraphHost;
+        Sdks.Keys = settings.Keys;
+        InstallSdks(services);
         new EngineTrelkServicesFactory(settings.Backend, services.AdvertisingId).Install();
     }
 
-    private static void InstallAppServices(GameSettings settings, OutsideServices services)
+    private static void InstallSdks(OutsideServices services)
     {
         ConsentService.Sdk = services.Consent;
         FirebaseHelper.Sdk = services.AppAnalytics;
         FacebookProvider.Sdk = services.Social;
-        FacebookProvider.GraphHost = settings.SocialGraphHost;
         StoreReviewService.Sdk = services.StoreReview;
         GameNotificationsManager.Platform = services.Notifications;
         OneSignalService.Sdk = services.Push;
-    }
-
-    private static void AttachAdsAndAnalytics(SdkKeys keys, OutsideServices services)
-    {
-        Sdks.Keys = keys;
         Sdks.Mediation = services.Mediation;
         Sdks.ProductAnalytics = services.ProductAnalytics;
         Sdks.Metrics = services.Metrics;

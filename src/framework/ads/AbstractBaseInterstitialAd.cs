@@ -160,6 +160,6 @@ public abstract class AbstractBaseInterstitialAd(IConsentService? consentService
     private void InvokeCallback(bool success, string? error)
     {
         ReportFinish(AdFormat.Interstitial, Placement, success, error);
-        Take(ref _callback)?.Invoke(success);
+        OneShot.Take(ref _callback)?.Invoke(success);
     }
 }

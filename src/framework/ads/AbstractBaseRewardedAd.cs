@@ -124,7 +124,7 @@ public abstract class AbstractBaseRewardedAd(
     {
         base.OnAdShowFailed(error);
         ReportFinish(AdFormat.Rewarded, Placement, success: false, error);
-        Take(ref _callback)?.Invoke(false, _reward);
+        OneShot.Take(ref _callback)?.Invoke(false, _reward);
     }
 
     private void DoShow(string? reward, string? placement, Action<bool, string?>? callback)
@@ -158,7 +158,7 @@ public abstract class AbstractBaseRewardedAd(
 
         // Copied, because the callback may start the next show.
         var (show, success, clicked, reward, placement) = (mShowsStarted, _success, _clicked, _reward, Placement);
-        Take(ref _callback)?.Invoke(success, reward);
+        OneShot.Take(ref _callback)?.Invoke(success, reward);
         EventDispatcher.Dispatch(new RewardedAdResultEvent(success, reward));
         if (success)
             CountReward(placement);

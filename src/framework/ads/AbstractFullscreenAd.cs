@@ -104,9 +104,6 @@ public abstract class AbstractFullscreenAd(IConsentService? consentService, IAdA
         pending = null;
     }
 
-    /// <summary>Empties the slot before its callback runs, so that the callback may start the next show.</summary>
-    private protected static T? Take<T>(ref T? callback) where T : Delegate => Interlocked.Exchange(ref callback, null);
-
     private protected void UncoverGame()
     {
         IsBeingShown = false;

@@ -19,8 +19,6 @@ public sealed class CallbackWrapper
     public void Invoke()
     {
         _isInvoked = true;
-        Action? waiting = _callback;
-        _callback = null;
-        waiting?.Invoke();
+        OneShot.Take(ref _callback)?.Invoke();
     }
 }

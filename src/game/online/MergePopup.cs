@@ -42,8 +42,7 @@ public sealed class MergePopup : BaseScreen
     /// <summary>A label, and the key of the text that it is filled from at every showing.</summary>
     public sealed record LevelsText(Label Label, string Key)
     {
-        internal void Fill(int level, int other) => Label.Text = LocalizationManager.GetLoca(Key)
-            .Replace("XXX", $"{level}", StringComparison.Ordinal)
-            .Replace("YYY", $"{other}", StringComparison.Ordinal);
+        internal void Fill(int level, int other) =>
+            Label.Text = LocalizationManager.Format(Key, level, "XXX").Replace("YYY", $"{other}", StringComparison.Ordinal);
     }
 }

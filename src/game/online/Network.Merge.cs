@@ -18,7 +18,7 @@ public sealed partial class Network
     /// <summary>The device is on another account whose level has not arrived yet, perhaps since an earlier run.</summary>
     private static bool HasMoved => Prefs.GetInt(PREFS_ACCOUNT_MOVED) == 1;
 
-    private bool IsOnAnotherAccount => oldID is not null && Server.UserId is not NO_USER and var id && id != oldID;
+    private bool IsOnAnotherAccount => oldID is not null && Server.UserId != StoredAccount.NO_USER && Server.UserId != oldID;
 
     private UserDataConflictResolver? conflictResolver => Owner.Get<UserDataConflictResolver>();
 

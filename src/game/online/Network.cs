@@ -11,8 +11,6 @@ namespace Quibra.game;
 public sealed partial class Network : SceneSingleton<Network>
 {
     private const string LEVEL_ATTRIBUTE = "currentLevel";
-    private const string PREFS_USER_ID = "id";
-    private const string NO_USER = "0";
     private const int SECONDS_PER_DAY = 86400;
 
     /// <summary>The account that the progress on this device belongs to; none before the first login of the run.</summary>
@@ -20,8 +18,6 @@ public sealed partial class Network : SceneSingleton<Network>
     private bool firstUpdate = true;
 
     private static int SavedLevel => Prefs.GetInt(GlobalGameData.SAVEDATA_LEVEL);
-
-    private static string StoredUserId => Prefs.GetString(PREFS_USER_ID, NO_USER);
 
     /// <summary>Sends one attribute. It waits for a login under way, but is lost with its connection.</summary>
     public static void PushData(string key, object? value) => TrelkApi.UserAttr.Set(key, value, null);
@@ -32,8 +28,8 @@ public sealed partial class Network : SceneSingleton<Network>
         if (Server.Instance.UserData is { } data && (int)data.regTS is var regTS and not 0)
         {
             long now = Time.Clock.GetUtcNow().ToUnixTimeSeconds();
-            PrefsHelper.Instance?.SetInt("day", (int)((now - regTS) / SECONDS_PER_DAY) + 1);
-            PrefsHelper.Instance?.SetString("installDate", $"{DateTimeOffset.FromUnixTimeSeconds(regTS):yyyy'-'MM'-'dd}");
+            StoredAccount.Day = (int)((now - regTS) / SECONDS_PER_DAY) + 1;
+            StoredAccount.InstallDate = $"{DateTimeOffset.FromUnixTimeSeconds(regTS):yyyy'-'MM'-'dd}";
         }
         AMPManager.SetUserProperties();
     }
@@ -74,7 +70,7 @@ public sealed partial class Network : SceneSingleton<Network>
         else
             FacebookProvider.Sdk.Init(OnFacebookInitialized);
 
-        Log.Info($"Условия мержа:\n{!inResolve}\n{oldID is not null}\n{oldID != StoredUserId}\n{IsSocialLoggedIn}");
+        Log.Info($"Условия мержа:\n{!inResolve}\n{oldID is not null}\n{oldID != StoredAccount.UserId}\n{IsSocialLoggedIn}");
         SetDaysFromStart();
         if (firstUpdate)
         {
@@ -82,7 +78,7 @@ public sealed partial class Network : SceneSingleton<Network>
             AdoptAccount();
         }
 
-        oldID = StoredUserId;
+        oldID = StoredAccount.UserId;
         if (NeedToResolveProfiles())
             BeginMerge(data.currentLevel);
         else
@@ -135,11 +131,7 @@ public sealed partial class Network : SceneSingleton<Network>
             FbLogin();
     }
 
-    private void AdoptAccount()
-    {
-        oldID = Server.UserId;
-        PrefsHelper.Instance?.SetString(PREFS_USER_ID, oldID);
-    }
+    private void AdoptAccount() => StoredAccount.UserId = oldID = Server.UserId;
 
     private void ContinueWithAccount(UserAttributes data)
     {

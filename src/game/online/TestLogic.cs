@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quibra.Framework;
 using Quibra.Framework.Configuration.ConfigProvider;
 using Quibra.Trelk;
@@ -42,15 +41,14 @@ public sealed partial class TestLogic : Config
     /// <summary>The app-analytics service's A/B entries; none until the store is initialised.</summary>
     public static Dictionary<string, object?>? TestProps { get; private set; }
 
+    /// <summary>What <see cref="GetUseAmplitude"/> last found, which may have been in an earlier run.</summary>
+    internal static bool StoredUseAmplitude => Prefs.GetInt(USE_AMPLITUDE) == 1;
+
     /// <summary>Has <see cref="EventMessage.OnDataFetched"/> raised when the store is initialised.</summary>
     public void AddInitializedCallback() => AddOnInitializedCallback(OnInitialized);
 
-    /// <summary>Records the time of the first run, and leaves it alone from then on.</summary>
-    public void SetInstallTime()
-    {
-        if (Prefs.GetString(GlobalGameData.SAVEDATA_INSTALL_TIME).Length == 0)
-            Prefs.SetString(GlobalGameData.SAVEDATA_INSTALL_TIME, Time.UtcNow.Ticks.ToString(CultureInfo.InvariantCulture));
-    }
+    /// <inheritdoc cref="GlobalGameData.NoteInstallDate"/>
+    public void SetInstallTime() => GlobalGameData.NoteInstallDate();
 
     public override TrelkProjectKeys GetTrelkProjectKeys() =>
         new(PROJECT_ID, TrelkServices.Settings.Live.ClientKey, TrelkServices.Settings.Dev.ClientKey);
@@ -64,7 +62,7 @@ public sealed partial class TestLogic : Config
     public bool GetUseAmplitude()
     {
         bool use = GetConfigValue(USE_AMPLITUDE, false);
-        if (use != (Prefs.GetInt(USE_AMPLITUDE) == 1))
+        if (use != StoredUseAmplitude)
         {
             Prefs.SetInt(USE_AMPLITUDE, use ? 1 : 0);
             EventController.Invoke(EventMessage.UseAmplitudeValueChanged, use);

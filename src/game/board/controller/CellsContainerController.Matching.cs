@@ -1,4 +1,5 @@
 using Quibra.ads;
+using Quibra.Framework;
 using static Quibra.game.PlacesModel;
 
 namespace Quibra.game.gameplay;
@@ -72,12 +73,7 @@ public sealed partial class CellsContainerController
         GlobalGameData.StarsScoreIncrease(count);
     }
 
-    private void processComplete()
-    {
-        Action? complete = mOnCompleteCallback;
-        mOnCompleteCallback = null;
-        complete?.Invoke();
-    }
+    private void processComplete() => OneShot.Take(ref mOnCompleteCallback)?.Invoke();
 
     private IEnumerator processMoveRoutine()
     {

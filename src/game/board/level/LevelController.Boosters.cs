@@ -77,12 +77,12 @@ public sealed partial class LevelController
         }
 
         int amount = GetAmountForReward(reward);
-        bool? adSuccess = null;
+        var adSuccess = new Answer<bool>();
         GamePause.Hold(PauseReasons.BoosterAd);
-        WatchAd(placement, reward, amount, result => adSuccess = result.IsSuccess());
-        yield return Wait.Until(() => adSuccess.HasValue);
+        WatchAd(placement, reward, amount, result => adSuccess.Give(result.IsSuccess()));
+        yield return adSuccess;
 
-        if (adSuccess == true)
+        if (adSuccess.Value)
         {
             for (int granted = 0; granted < amount; granted++)
             {
@@ -94,7 +94,7 @@ public sealed partial class LevelController
 
         UnlockBoosters();
         GamePause.Release(PauseReasons.BoosterAd);
-        if (adSuccess == true)
+        if (adSuccess.Value)
             pressAgain?.Invoke();
     }
 

@@ -222,10 +222,5 @@ public sealed partial class LevelController : Component, IGameCorrectWrongMoveDi
         StopWaitingForExpiry();
     }
 
-    private void DeliverResult(bool won)
-    {
-        Action<bool>? callback = mOnLevelEndCallback;
-        mOnLevelEndCallback = null;
-        callback?.Invoke(won);
-    }
+    private void DeliverResult(bool won) => OneShot.Take(ref mOnLevelEndCallback)?.Invoke(won);
 }

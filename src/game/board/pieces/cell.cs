@@ -1,3 +1,5 @@
+using Quibra.Framework;
+
 namespace Quibra.game;
 
 /// <summary>One tile of the board: its picture, its place, its bomb and its animations.</summary>
@@ -195,8 +197,6 @@ public sealed class cell : Component, IPointerListener
     {
         hintSeq?.Kill();
         hintLight.SetActive(false);
-        Action? complete = mHintAnimComplete;
-        mHintAnimComplete = null;
-        complete?.Invoke();
+        OneShot.Take(ref mHintAnimComplete)?.Invoke();
     }
 }

@@ -30,9 +30,9 @@ public static class LocalizationManager
         ? entry.value
         : string.Format(CultureInfo.InvariantCulture, not_found_key_string, needKey);
 
-    /// <summary>The key's text with a number in place of "{0}".</summary>
-    public static string Format(string needKey, int number) =>
-        GetLoca(needKey).Replace("{0}", number.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    /// <summary>The key's text with a number in place of its placeholder.</summary>
+    public static string Format(string needKey, int number, string placeholder = "{0}") =>
+        GetLoca(needKey).Replace(placeholder, number.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     private static Dictionary<string, LocaValues> Load()
     {

@@ -17,9 +17,19 @@ public static partial class GlobalGameData
     public static void UpdateFreeGiftNextRecieveDate()
     {
         s_freeGiftNextDate = Time.UtcNow.AddSeconds(DailyRewards_NextRewardDateSecs);
-        Prefs.SetString(SAVEDATA_FREE_GIFT_NEXT_DATE, FreeGiftNextDate.Ticks.ToString(CultureInfo.InvariantCulture));
+        WriteDate(SAVEDATA_FREE_GIFT_NEXT_DATE, FreeGiftNextDate);
         Prefs.Save();
     }
+
+    /// <summary>Records the time of the first run, and leaves it alone from then on.</summary>
+    internal static void NoteInstallDate()
+    {
+        if (Prefs.GetString(SAVEDATA_INSTALL_TIME).Length == 0)
+            WriteDate(SAVEDATA_INSTALL_TIME, Time.UtcNow);
+    }
+
+    private static void WriteDate(string key, DateTime date) =>
+        Prefs.SetString(key, date.Ticks.ToString(CultureInfo.InvariantCulture));
 
     private static DateTime? ReadDate(string key)
     {

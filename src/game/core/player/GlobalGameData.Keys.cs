@@ -4,7 +4,6 @@ namespace Quibra.game;
 public static partial class GlobalGameData
 {
     public const string SAVEDATA_LEVEL = "quibra_olvani_level";
-    public const string SAVEDATA_SUM_LEVEL = "SumLevel";
     public const string SAVEDATA_INSTALL_TIME = "Quibra_install_time";
     public const string SAVEDATA_SESSIONS_COUNTER = "Quibra_sessions_counter";
     public const string SAVEDATA_INGAME_BOMBSCNT = "quibra_ingame_bombscnt";
@@ -27,6 +26,7 @@ public static partial class GlobalGameData
     private const string SAVEDATA_COHORT_SELECTED_GROUP = "Quibra_olvani_cohortmain_selectedgroup";
     private const string SAVEDATA_COHORT_GROUPS = "Quibra_olvani2_cohortmain_availablegroups";
     private const string SAVEDATA_CAN_SEND_AMPLITUDE = "savedata_can_send_amplitude";
+    private const string SAVEDATA_SUM_LEVEL = "SumLevel";
     private const string SAVEDATA_MAX_LEVEL = "MaxLevel";
 
     private const string SAVEDATA_GAME_STATE = "quibra_olvani_game_state";

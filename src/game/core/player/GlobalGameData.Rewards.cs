@@ -82,12 +82,9 @@ public static partial class GlobalGameData
     private static void Grant(RewardTypes reward, int times)
     {
         int amount = GetAmountForReward(reward) * times;
-        if (reward is RewardTypes.Hint_1 or RewardTypes.Hint_2 or RewardTypes.Hint_3)
-            BoosterHintCount += amount;
-        else if (reward is RewardTypes.Shuffle_1)
-            BoosterShuffleCount += amount;
-        else if (reward is RewardTypes.Images_1)
-            BoosterImagesCount += amount;
+        BoosterHintCount += reward.ByBooster(hint: amount, 0, 0);
+        BoosterShuffleCount += reward.ByBooster(0, shuffle: amount, 0);
+        BoosterImagesCount += reward.ByBooster(0, 0, images: amount);
         SaveBoosters();
     }
 

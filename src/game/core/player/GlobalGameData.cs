@@ -48,6 +48,9 @@ public static partial class GlobalGameData
 
     public static int SessionsCount => Prefs.GetInt(SAVEDATA_SESSIONS_COUNTER);
 
+    /// <summary>The number of the level being played, counting the mini-game's levels too.</summary>
+    public static int SumLevel => Prefs.GetInt(SAVEDATA_SUM_LEVEL, 1);
+
     public static int MaxLevelForAnalytics
     {
         get => Prefs.GetInt(SAVEDATA_MAX_LEVEL);
@@ -106,7 +109,7 @@ public static partial class GlobalGameData
     /// <summary>Counts a win of either game. Its report is made first, under the number of the level that was won.</summary>
     public static void CountWonLevel(Action report)
     {
-        int sumLevel = MaxLevelForAnalytics = Prefs.GetInt(SAVEDATA_SUM_LEVEL, 1);
+        int sumLevel = MaxLevelForAnalytics = SumLevel;
         report();
         Prefs.SetInt(SAVEDATA_SUM_LEVEL, sumLevel + 1);
     }

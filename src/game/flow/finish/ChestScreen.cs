@@ -69,11 +69,10 @@ public abstract class ChestScreen : BaseScreen
 
         if (!mNextLevelAdShowed && GlobalGameData.AdGameNextLevelBeforeIsActive && Dice.Range(0, 2) == 0)
         {
-            yield return Wait.For(done => ScreenAds.ShowInterstitial(PlacementId.game_next_level_before, seen =>
-            {
-                mNextLevelAdShowed = seen;
-                done();
-            }));
+            var seen = new Answer<bool>();
+            ScreenAds.ShowInterstitial(PlacementId.game_next_level_before, seen.Give);
+            yield return seen;
+            mNextLevelAdShowed = seen.Value;
         }
         AllowLeaving(true);
     }
@@ -85,11 +84,11 @@ public abstract class ChestScreen : BaseScreen
         AllowLeaving(false);
         freeChestBtn.Interactable = false;
         GlobalGameData.RewardTypes type = GlobalGameData.InitReward();
-        bool? seen = null;
-        ScreenAds.showAd(PlacementId.chest_open, type, GlobalGameData.GetAmountForReward(type), success => seen = success);
-        yield return Wait.Until(() => seen.HasValue);
+        var seen = new Answer<bool>();
+        ScreenAds.showAd(PlacementId.chest_open, type, GlobalGameData.GetAmountForReward(type), seen.Give);
+        yield return seen;
 
-        if (seen == true)
+        if (seen.Value)
         {
             freeChestBtn.SetActive(false);
             yield return ChestRewardAnim(freeMode: true);
@@ -102,12 +101,12 @@ public abstract class ChestScreen : BaseScreen
     {
         Prefs.SetInt(SAVEDATA_CHESTREWARD_SHOWED, 1);
         Prefs.Save();
-        bool? doubled = null;
-        rewardAnim.Show(GlobalGameData.CurrentRewardData, freeMode, wasDoubled => doubled = wasDoubled);
-        yield return Wait.Until(() => doubled.HasValue);
+        var doubled = new Answer<bool>();
+        rewardAnim.Show(GlobalGameData.CurrentRewardData, freeMode, doubled.Give);
+        yield return doubled;
 
         progressBar.Reset();
-        mNextLevelAdShowed |= doubled == true && GlobalGameData.NextLevelAd_Disable_After_DoubleReward_Logic;
+        mNextLevelAdShowed |= doubled.Value && GlobalGameData.NextLevelAd_Disable_After_DoubleReward_Logic;
     }
 
     private void AllowLeaving(bool allowed)

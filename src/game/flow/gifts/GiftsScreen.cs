@@ -78,14 +78,14 @@ public sealed class GiftsScreen : BaseScreen
     {
         mCurGiftTypeClicked = GiftTypes.Ad;
         mCurRewardType = GlobalGameData.GetRewardForAdsGift();
-        bool? seen = null;
+        var result = new Answer<AdShowResTypes>();
         if (ScreenAds.RequireRewarded(PlacementId.daily_rewards))
-        {
-            AdsManager.ShowAd(PlacementId.daily_rewards, mCurRewardType, Amount, result => seen = result.IsSuccess());
-            yield return Wait.Until(() => seen.HasValue);
-        }
+            AdsManager.ShowAd(PlacementId.daily_rewards, mCurRewardType, Amount, result.Give);
+        else
+            result.Give(AdShowResTypes.NotReady);
+        yield return result;
 
-        if (seen == true)
+        if (result.Value.IsSuccess())
             OpenBox(box);
         else
             ActivateBoxes(true);

@@ -1,3 +1,4 @@
+using Quibra.Framework;
 using static Quibra.analytics.gameevents.GameEventsAnalyticsManager;
 
 namespace Quibra.game;
@@ -24,12 +25,7 @@ public sealed class GDPRScreen : BaseScreen
 
     public void Hide()
     {
-        hideScreen(() =>
-        {
-            Action<bool>? report = mHideCallback;
-            mHideCallback = null;
-            report?.Invoke(mIsAccepted);
-        });
+        hideScreen(() => OneShot.Take(ref mHideCallback)?.Invoke(mIsAccepted));
         SendEvent__popup_show(PopupShowTypes.gdpr, PopupShowStatus.close);
     }
 

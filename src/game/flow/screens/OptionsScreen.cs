@@ -1,3 +1,4 @@
+using Quibra.Framework;
 using static Quibra.analytics.gameevents.GameEventsAnalyticsManager;
 
 namespace Quibra.game;
@@ -65,7 +66,7 @@ public sealed class OptionsScreen : BaseScreen
     /// <summary>Closes the pause menu as its restart button does.</summary>
     public void OnRestartClick()
     {
-        Action<StartPauseScreenBtnTypes>? report = TakeCallback();
+        Action<StartPauseScreenBtnTypes>? report = OneShot.Take(ref _onBtnClickCallback);
 
         // The punch belongs to no component, so the screen's closing cannot take the result with it.
         restartBtn.Owner.PunchPosition(new Vector2(0, -10), PUNCH_SECONDS, 8, 0.5f);
@@ -140,13 +141,6 @@ public sealed class OptionsScreen : BaseScreen
         }
 
         hideScreen();
-        Report(TakeCallback(), StartPauseScreenBtnTypes.Play);
-    }
-
-    private Action<StartPauseScreenBtnTypes>? TakeCallback()
-    {
-        Action<StartPauseScreenBtnTypes>? callback = _onBtnClickCallback;
-        _onBtnClickCallback = null;
-        return callback;
+        Report(OneShot.Take(ref _onBtnClickCallback), StartPauseScreenBtnTypes.Play);
     }
 }

@@ -1,4 +1,5 @@
 using Quibra.ads;
+using Quibra.Framework;
 
 namespace Quibra.game;
 
@@ -100,12 +101,16 @@ public sealed class StartPauseScreen : Component
         EventController.RemoveListener(EventMessage.OnDataFetched, OnDataFetched);
     }
 
-    private static string GetStringByNumber(int levelsLeft) => LocalizationManager.GetLoca(levelsLeft switch
+    private static string GetStringByNumber(int levelsLeft)
     {
-        1 => "FINISH_SCREEN_BTN_MINIGAME1",
-        <= 4 => "FINISH_SCREEN_BTN_MINIGAME2",
-        _ => "FINISH_SCREEN_BTN_MINIGAME3",
-    });
+        string key = levelsLeft switch
+        {
+            1 => "FINISH_SCREEN_BTN_MINIGAME1",
+            <= 4 => "FINISH_SCREEN_BTN_MINIGAME2",
+            _ => "FINISH_SCREEN_BTN_MINIGAME3",
+        };
+        return LocalizationManager.Format(key, levelsLeft, "XXX");
+    }
 
     private static void onOptionsClicked() => UIManager.GetOptionsScreen().Show(StartPauseScreenType.Start, null);
 
@@ -123,8 +128,7 @@ public sealed class StartPauseScreen : Component
 
     private void Leave(PlacementId placement, StartPauseScreenBtnTypes result)
     {
-        Action<StartPauseScreenBtnTypes>? report = mOnBtnClickAction;
-        mOnBtnClickAction = null;
+        Action<StartPauseScreenBtnTypes>? report = OneShot.Take(ref mOnBtnClickAction);
         Hide();
         AdsManager.ShowBannerAd();
         ScreenAds.ShowInterstitial(placement, _ => report?.Invoke(result));
@@ -151,6 +155,6 @@ public sealed class StartPauseScreen : Component
 
         _miniGameSlider.SetRange(0, MiniGameController.MiniGameEveryLevels);
         _miniGameSlider.Value = MiniGameController.MiniGameEveryLevels - levelsLeft;
-        miniGameBtnDescr.Text = GetStringByNumber(levelsLeft).Replace("XXX", $"{levelsLeft}", StringComparison.Ordinal);
+        miniGameBtnDescr.Text = GetStringByNumber(levelsLeft);
     }
 }

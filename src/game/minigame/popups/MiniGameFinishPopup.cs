@@ -18,8 +18,7 @@ public sealed class MiniGameFinishPopup : ChestScreen
     {
         mBtnClickedCallback = onBtnClicked;
         descrText.Text = LocalizationManager.Format("MINIGAME_FINISH_MESSAGE1", GlobalGameData.Level);
-        descrText2.Text = LocalizationManager.GetLoca("MINIGAME_FINISH_MESSAGE2")
-            .Replace("XXX", $"{MiniGameController.MiniGameEveryLevels}", StringComparison.Ordinal);
+        descrText2.Text = LocalizationManager.Format("MINIGAME_FINISH_MESSAGE2", MiniGameController.MiniGameEveryLevels, "XXX");
         Open();
     }
 

@@ -58,14 +58,15 @@ public sealed partial class AdsManager
         RestartInLevelInterval(Log.Error);
         HideBannerAd();
 
-        var result = AdShowResTypes.Canceled;
-        yield return Wait.For(done => provider.ShowAd(placement, type, answer =>
+        var answer = new Answer<AdShowResTypes>();
+        provider.ShowAd(placement, type, ending =>
         {
-            result = answer;
-            done();
+            answer.Give(ending);
             ShowBannerAd();
-        }));
+        });
+        yield return answer;
 
+        AdShowResTypes result = answer.Value;
         CountView(type, result);
         if (result != AdShowResTypes.NotReady)
         {

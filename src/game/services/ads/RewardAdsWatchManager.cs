@@ -20,16 +20,13 @@ public sealed class RewardAdsWatchManager : Component, IRewardAdsWatchManager
 
         IEnumerator Watch()
         {
-            var result = AdShowResTypes.Canceled;
-            yield return Wait.For(done => AdsManager.ShowAd(placement, rewardType, rewardCount, answer =>
-            {
-                result = answer;
-                done();
-            }));
+            var result = new Answer<AdShowResTypes>();
+            AdsManager.ShowAd(placement, rewardType, rewardCount, result.Give);
+            yield return result;
 
-            if (result == AdShowResTypes.Canceled && GlobalGameData.CanShowWatchAdsToEndPopup)
+            if (result.Value == AdShowResTypes.Canceled && GlobalGameData.CanShowWatchAdsToEndPopup)
                 yield return AskToWatchToTheEnd();
-            callback?.Invoke(result);
+            callback?.Invoke(result.Value);
         }
     }
 

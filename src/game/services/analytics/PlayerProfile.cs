@@ -27,5 +27,5 @@ internal static class PlayerProfile
 
     /// <summary>How long ago the player registered and when, as the server connection last stored it.</summary>
     public static (string Key, object? Value)[] Registration() =>
-        [("day", Prefs.GetInt("day")), ("installDate", Prefs.GetString("installDate", "n/a"))];
+        [("day", StoredAccount.Day), ("installDate", StoredAccount.InstallDate)];
 }

@@ -1,4 +1,5 @@
 using Quibra.ads;
+using Quibra.Framework;
 using Quibra.game;
 
 namespace Quibra;
@@ -92,7 +93,7 @@ public sealed class GDPRManager : Component
                 Store(SAVEDATA_GDPR_ACCEPTED);
             acceptRes?.Invoke(accepted);
         };
-        gdprPopup.Show(accepted => Interlocked.Exchange(ref mWaitingFlows, null)?.Invoke(accepted));
+        gdprPopup.Show(accepted => OneShot.Take(ref mWaitingFlows)?.Invoke(accepted));
 
         void Write(string message) => Log.Info($"[GDPRManager::ShowGDPRPopup::type:{showType}] {message}");
     }

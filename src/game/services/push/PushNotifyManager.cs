@@ -78,7 +78,7 @@ public sealed class PushNotifyManager : Notifications
     protected override bool CheckNotificationsEnabled() => !CheckSystemAsksPermissions() || GlobalGameData.Level > 1;
 
     protected override string PrepareText(string textId) =>
-        LocalizationManager.GetLoca(textId).Replace("%level%", $"{Math.Max(GlobalGameData.Level, 1)}", StringComparison.Ordinal);
+        LocalizationManager.Format(textId, Math.Max(GlobalGameData.Level, 1), "%level%");
 
     protected override void CreateNotifications()
     {

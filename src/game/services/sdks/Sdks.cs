@@ -1,13 +1,11 @@
+using Quibra.Framework;
+
 namespace Quibra.game;
 
 /// <summary>The ad and analytics SDKs that start-up attached. What is meant for a missing analytics SDK goes nowhere.</summary>
 public static class Sdks
 {
-    public static IMediationSdk Mediation
-    {
-        get => field ?? throw new InvalidOperationException("No ad-mediation SDK is attached.");
-        set;
-    }
+    public static IMediationSdk Mediation { get => OutsideSdk.Required(field); set; }
 
     public static IProductAnalyticsSdk? ProductAnalytics { get; set; }
 

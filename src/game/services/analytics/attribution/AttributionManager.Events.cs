@@ -24,9 +24,6 @@ public sealed partial class AttributionManager
 
     private static DateTime? _levelStartTime;
 
-    /// <summary>The number of the level being played, counting the mini-game's levels too.</summary>
-    private static int SumLevel => Prefs.GetInt(GlobalGameData.SAVEDATA_SUM_LEVEL, 1);
-
     public static void TrackEvent(string token) =>
         Sdks.Attribution?.TrackEvent(token, [.. CommonParameters(), ("time_from_session_start", $"{Elapsed.InGameSeconds}")]);
 
@@ -38,14 +35,14 @@ public sealed partial class AttributionManager
             _levelStartTime = Time.LocalNow;
         else
             outcome = [("level_result", levelResult), ("level_time", $"{Elapsed.SecondsSince(_levelStartTime)}")];
-        Sdks.Attribution?.TrackEvent(token, [("level_id", $"{SumLevel}"), .. outcome, .. CommonParameters()]);
+        Sdks.Attribution?.TrackEvent(token, [("level_id", $"{GlobalGameData.SumLevel}"), .. outcome, .. CommonParameters()]);
     }
 
     /// <summary>Sends the milestone for the number of the level that is starting, if it has one.</summary>
     public static void SendLevelStartEvent()
     {
-        Log.Info($"[Adjust] Send event with level : {SumLevel}");
-        string? token = SumLevel switch
+        Log.Info($"[Adjust] Send event with level : {GlobalGameData.SumLevel}");
+        string? token = GlobalGameData.SumLevel switch
         {
             1 => LVL_1_START_Token,
             10 => LVL_10_START_Token,

@@ -49,11 +49,6 @@ public sealed partial class GameEventsAnalyticsManager
     private static (string, object?)[] AdParameters(AdTypes adType, PlacementId placement, int level, Enum result, bool online) =>
         [("ad_type", adType), ("placement", placement), ("level", level), ("result", result), ("connection", online)];
 
-    private static (string, object?)[] Reward(GlobalGameData.RewardTypes type, int count) => type switch
-    {
-        GlobalGameData.RewardTypes.None => [],
-        GlobalGameData.RewardTypes.Shuffle_1 => [(SHUFFLE_REWARD, count)],
-        GlobalGameData.RewardTypes.Images_1 => [(IMAGES_REWARD, count)],
-        _ => [(HINT_REWARD, count)],
-    };
+    private static (string, object?)[] Reward(GlobalGameData.RewardTypes type, int count) =>
+        type.ByBooster(HINT_REWARD, SHUFFLE_REWARD, IMAGES_REWARD) is { } key ? [(key, count)] : [];
 }

@@ -29,7 +29,7 @@ public sealed class AMPManager : Component, IGameEventsAnalytics
         if (instance is not { _amp: { } client } || !GlobalGameData.CanSendToAmplitude)
             return;
 
-        if (Prefs.GetString("id", "0") is var userId and not "0")
+        if (StoredAccount.UserId is var userId and not StoredAccount.NO_USER)
             client.SetUserId(userId);
 
         (string, object?)[] profile = PlayerProfile.With(
@@ -108,7 +108,7 @@ public sealed class AMPManager : Component, IGameEventsAnalytics
 
     private void StartClientIfSwitchedOn()
     {
-        bool useAmplitude = Prefs.GetInt("use_amplitude") == 1;
+        bool useAmplitude = TestLogic.StoredUseAmplitude;
         if (!useAmplitude || _amp is not null || Sdks.ProductAnalytics is not { } client)
             return;
 
