@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quibra.Framework.Ads;
 using Quibra.Framework.Ads.Null;
-using Quibra.Testing;
 
 namespace Quibra.Framework.Tests;
 

@@ -1,4 +1,3 @@
-using Quibra.Testing;
 using Quibra.Testing.Server;
 using Quibra.Trelk;
 using Quibra.Trelk.Platform;
@@ -28,9 +27,8 @@ public sealed class EngineServicesTests
     }
 
     [Fact]
-    public void Quitting_disposes_the_contexts_and_releases_a_thread_that_waits_for_the_main_thread() => Isolated.Run(() =>
+    public void Quitting_disposes_the_contexts_and_releases_a_thread_that_waits_for_the_main_thread() => Fresh.Host(host =>
     {
-        using var host = new HeadlessHost();
         new EngineTrelkServicesFactory(new TrelkSettings()).Install();
         var context = TrelkContext.GetInstance()!;
         var worker = new Thread(() => TrelkServices.MainThreadRunner.RunInMainThread(() => { })) { IsBackground = true };

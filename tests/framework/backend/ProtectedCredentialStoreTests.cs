@@ -1,4 +1,3 @@
-using Quibra.Testing;
 using Quibra.Trelk.Platform;
 
 namespace Quibra.Framework.Tests.Backend;

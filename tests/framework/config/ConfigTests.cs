@@ -1,5 +1,4 @@
 using Quibra.Framework.Configuration;
-using Quibra.Testing;
 
 namespace Quibra.Framework.Tests;
 

@@ -1,6 +1,5 @@
 using Quibra.Platform;
 using Quibra.Platform.StreamingAssets;
-using Quibra.Testing;
 
 namespace Quibra.Framework.Tests;
 

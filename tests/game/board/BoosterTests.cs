@@ -59,7 +59,7 @@ public class BoosterTests
 
     [Fact]
     public void Without_an_ad_the_player_is_told_and_the_buttons_are_freed() =>
-        Level.Play(RunOptions.AtLevel(Level.PLAIN, boosters: 0) with { Settings = new() { ["Ads"] = "none" } }, game =>
+        Level.Play(RunOptions.AtLevel(Level.PLAIN, boosters: 0).Set("Ads", "none"), game =>
         {
             game.Bot.Press(game.Controller.imagesBtn.btn);
             Assert.True(game.IsShown<AdsFailPopup>() && game.Controller.imagesBtn.btn.Interactable && !GlobalGameData.Pause);

@@ -38,11 +38,4 @@ internal static class Layout
         select string.Concat(
             from x in Enumerable.Range(1, model.PlacesSize.x - 1)
             select model.GetCellAtPos(x, y) is { } tile ? (char)('A' + tile.ID) : '.'));
-
-    /// <summary>Runs a test of the board's pieces on a bare engine.</summary>
-    public static void OnHost(Action<HeadlessHost> test) => Isolated.Run(() =>
-    {
-        using var host = new HeadlessHost();
-        test(host);
-    });
 }

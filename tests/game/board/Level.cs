@@ -73,12 +73,5 @@ internal static class Level
             game.Runtime.SetFocus(true);
             game.Step();
         }
-
-        /// <summary>The parameters of every analytics event of that name so far, as JSON.</summary>
-        public List<string> Events(string name)
-        {
-            game.Step();
-            return [.. game.Lines.Select(line => line.Message).Where(line => line.Contains($"\"EventName\":\"{name}\""))];
-        }
     }
 }

@@ -113,10 +113,9 @@ public class OverlayTests
             cell tile = Assert.Single(overlay.Owner.FindAll<cell>());
             Assert.Equal(new GridPoint(x, y), tile.Pos);
             Rect[] parts = Array.ConvertAll(
-                [tile.Owner, overlay.arrow.imgRt, overlay.infoText.Owner, overlay.continueBtn.mBtn.Owner], OnCanvas);
+                [tile.Owner, overlay.arrow.imgRt, overlay.infoText.Owner, overlay.continueBtn.mBtn.Owner], Bounds.OnCanvas);
             Assert.All(parts, part => Assert.True(room.Contains(part.Min) && room.Contains(part.Max)));
-            Assert.All(parts, part => Assert.Single(parts,
-                other => Vector2.LessThanAll(part.Min, other.Max) && Vector2.LessThanAll(other.Min, part.Max)));
+            Assert.All(parts, part => Assert.Single(parts, other => part.Overlaps(other)));
             Assert.Equal(parts[0].Centre.X, parts[1].Centre.X, tolerance: 1);
             game.Bot.FollowOverlay();
         }
@@ -126,7 +125,7 @@ public class OverlayTests
     [InlineData(false)]
     [InlineData(true)]
     public void The_keys_are_for_developers_and_a_board_without_a_bomb_gets_no_bomb_overlay(bool developer) => Level.Play(
-        RunOptions.AtLevel(4, overlays: true) with { Settings = new() { ["Developer"] = $"{developer}" } }, game =>
+        RunOptions.AtLevel(4, overlays: true).Set("Developer", $"{developer}"), game =>
     {
         // A and B also open the merge dialog, which would cover the overlays.
         game.Find<Network>().Enabled = false;
@@ -138,11 +137,4 @@ public class OverlayTests
         game.Bot.FollowOverlays();
         Assert.Equal(developer ? 2 : 0, game.Events("tutorial_level").Count);
     });
-
-    private static Rect OnCanvas(SceneObject target)
-    {
-        (Vector2 corner, Vector2 opposite) = (target.ToWorld(target.Rect.Min), target.ToWorld(target.Rect.Max));
-        const float UNIT = Camera.CANVAS_UNITS_PER_WORLD_UNIT;
-        return new Rect(Vector2.Min(corner, opposite) * UNIT, Vector2.Abs(opposite - corner) * UNIT);
-    }
 }

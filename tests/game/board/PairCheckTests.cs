@@ -3,7 +3,7 @@ namespace Quibra.game.Tests.Board;
 public class PairCheckTests
 {
     [Fact]
-    public void The_path_is_the_first_one_met_from_the_second_tile() => Layout.OnHost(_ =>
+    public void The_path_is_the_first_one_met_from_the_second_tile() => Fresh.Host(_ =>
     {
         (string Board, GridPoint Start, GridPoint Target, string Corners)[] cases =
         [
@@ -27,7 +27,7 @@ public class PairCheckTests
     });
 
     [Fact]
-    public void On_random_boards_a_valid_path_is_found_exactly_when_flooding_finds_one() => Layout.OnHost(_ =>
+    public void On_random_boards_a_valid_path_is_found_exactly_when_flooding_finds_one() => Fresh.Host(_ =>
     {
         cell[] stock = [.. Enumerable.Range(0, 112).Select(_ => Layout.Tile(0, 0, 0))];
         var outcomes = new HashSet<int>();
@@ -52,7 +52,7 @@ public class PairCheckTests
     });
 
     [Fact]
-    public void The_search_reports_the_first_pair_of_the_lowest_picture_that_has_one() => Layout.OnHost(host =>
+    public void The_search_reports_the_first_pair_of_the_lowest_picture_that_has_one() => Fresh.Host(host =>
     {
         (string, string)[] cases = [("AB.C/BA.C", "(4, 1) (4, 2)"), ("BBAAA", "(3, 1) (4, 1)"), ("AB/BA", " "), (".", " ")];
         foreach ((string board, string pair) in cases)

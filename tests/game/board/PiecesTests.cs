@@ -9,7 +9,7 @@ public class PiecesTests
     private static readonly GridPoint s_Last = new(5, 9);
 
     [Fact]
-    public void A_tile_without_input_neither_reports_a_press_nor_lights_up() => Layout.OnHost(host =>
+    public void A_tile_without_input_neither_reports_a_press_nor_lights_up() => Fresh.Host(host =>
     {
         int taps = 0;
         cell tile = Layout.Tile(0, 0, 0, _ => taps++);
@@ -22,7 +22,7 @@ public class PiecesTests
     });
 
     [Fact]
-    public void A_hint_calls_back_once_and_goes_dark_however_it_ends() => Layout.OnHost(host =>
+    public void A_hint_calls_back_once_and_goes_dark_however_it_ends() => Fresh.Host(host =>
     {
         Action<cell>[] endings =
             [_ => host.Run(2.4), tile => tile.ShowHint(2, null), tile => tile.Kill(null), tile => tile.Owner.Destroy()];
@@ -41,7 +41,7 @@ public class PiecesTests
     });
 
     [Fact]
-    public void A_bomb_counts_down_except_while_paused_and_finishes_before_it_deactivates() => Layout.OnHost(host =>
+    public void A_bomb_counts_down_except_while_paused_and_finishes_before_it_deactivates() => Fresh.Host(host =>
     {
         List<string> events = [];
         bomb ticking = Layout.Tile(0, 1, 1).ActivateBomb(5, 10);
@@ -62,7 +62,7 @@ public class PiecesTests
     });
 
     [Fact]
-    public void A_line_is_pulled_in_on_the_ring_and_is_destroyed_once_it_has_faded() => Layout.OnHost(host =>
+    public void A_line_is_pulled_in_on_the_ring_and_is_destroyed_once_it_has_faded() => Fresh.Host(host =>
     {
         LinesPool pool = Scenes.Add(PathView.Lines());
         SuccessLine line = pool.GetAvailableLine();
@@ -77,7 +77,7 @@ public class PiecesTests
     });
 
     [Fact]
-    public void A_wrong_line_has_a_number_and_a_cross_which_go_before_it_fades() => Layout.OnHost(host =>
+    public void A_wrong_line_has_a_number_and_a_cross_which_go_before_it_fades() => Fresh.Host(host =>
     {
         bool drawn = false, hidden = false;
         SuccessLine line = Scenes.Add(PathView.Lines()).GetAvailableLine();
@@ -98,7 +98,7 @@ public class PiecesTests
     });
 
     [Fact]
-    public void Flights_bend_to_the_side_that_their_direction_asks_for_unless_it_is_out_of_view() => Layout.OnHost(_ =>
+    public void Flights_bend_to_the_side_that_their_direction_asks_for_unless_it_is_out_of_view() => Fresh.Host(_ =>
     {
         Assert.Equal(new Vector2(6.12f, -2.23f), Vector2.Round(FlightArc.ForSwarm(Vector2.Zero, new Vector2(10, 0)) * 100) / 100);
 
@@ -118,7 +118,7 @@ public class PiecesTests
     });
 
     [Fact]
-    public void A_throw_sends_one_object_ahead_limits_the_swarm_and_clears_up() => Layout.OnHost(host =>
+    public void A_throw_sends_one_object_ahead_limits_the_swarm_and_clears_up() => Fresh.Host(host =>
     {
         SceneObject emitter = Scenes.Add(PathView.Emitter()).Owner;
         foreach ((int amount, bool unlimited, int expected) in new[] { (7, false, 5), (7, true, 7), (-1, true, 0) })

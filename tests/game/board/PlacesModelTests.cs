@@ -5,7 +5,7 @@ namespace Quibra.game.Tests.Board;
 public class PlacesModelTests
 {
     [Fact]
-    public void A_slide_packs_every_lane_in_order_and_calls_back_once_when_the_pictures_have_arrived() => Layout.OnHost(host =>
+    public void A_slide_packs_every_lane_in_order_and_calls_back_once_when_the_pictures_have_arrived() => Fresh.Host(host =>
     {
         (MoveDirections, string)[] cases =
         [
@@ -33,7 +33,7 @@ public class PlacesModelTests
     });
 
     [Fact]
-    public void A_shuffle_moves_tiles_only_among_the_places_that_were_taken() => Layout.OnHost(_ =>
+    public void A_shuffle_moves_tiles_only_among_the_places_that_were_taken() => Fresh.Host(_ =>
     {
         PlacesModel model = Layout.Model("AB.C/.DE./F.GH");
         model.Shuffle();
@@ -44,7 +44,7 @@ public class PlacesModelTests
     });
 
     [Fact]
-    public void There_is_one_bomb_at_most_and_none_on_an_empty_place() => Layout.OnHost(_ =>
+    public void There_is_one_bomb_at_most_and_none_on_an_empty_place() => Fresh.Host(_ =>
     {
         PlacesModel model = Layout.Model("A.A");
         Assert.Null(model.ActivateBomb(9, 9, 2, 1));
@@ -57,7 +57,7 @@ public class PlacesModelTests
     });
 
     [Fact]
-    public void A_tile_outside_the_grid_is_refused() => Layout.OnHost(host =>
+    public void A_tile_outside_the_grid_is_refused() => Fresh.Host(host =>
     {
         PlacesModel model = Layout.Model("..");
         model.AddCell(Layout.Tile(0, 4, 1));
@@ -68,7 +68,7 @@ public class PlacesModelTests
     });
 
     [Fact]
-    public void The_saved_board_keeps_its_format_and_reads_leniently() => Layout.OnHost(_ =>
+    public void The_saved_board_keeps_its_format_and_reads_leniently() => Fresh.Host(_ =>
     {
         PlacesModel model = Layout.Model("CC");
         Assert.Null(model.RestoreData());
@@ -92,7 +92,7 @@ public class PlacesModelTests
     });
 
     [Fact]
-    public void A_saved_board_is_usable_only_if_it_fits_and_can_be_cleared() => Layout.OnHost(_ =>
+    public void A_saved_board_is_usable_only_if_it_fits_and_can_be_cleared() => Fresh.Host(_ =>
     {
         PlacesModel model = Layout.Model("../..");
         Assert.True(CanHold(Layout.Tiles("AB/BA")));

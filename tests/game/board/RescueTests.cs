@@ -19,7 +19,7 @@ public class RescueTests
 
     [Fact]
     public void A_restart_that_is_not_due_an_interstitial_does_not_report_a_missing_ad() =>
-        Level.Play(Level.Saved("AABB", seconds: 2, bombSeconds: 6) with { Settings = new() { ["Ads"] = "all" } }, game =>
+        Level.Play(Level.Saved("AABB", seconds: 2, bombSeconds: 6).Set("Ads", "all"), game =>
         {
             Rescue(game, game.Find<AddTimeScreen>().AdsBtn);
             game.Bot.Press(game.Find<BombScreen>().restartBtn);

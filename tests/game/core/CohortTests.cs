@@ -1,7 +1,7 @@
 using System.Reflection;
 using static Quibra.game.GlobalGameData;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 public sealed class CohortTests
 {
@@ -13,16 +13,16 @@ public sealed class CohortTests
             """;
         using var folder = new TempFolder();
         var run = new CoreRun { DataFolder = folder.Path, Config = TUTORIAL_TEST };
-        run.Start(host => Assert.Equal(["[COHORT] Main Added; new name:TutorialEnabled_group:B"], CohortLines(host)));
+        run.Start(host => Assert.Equal(["[COHORT] Main Added; new name:TutorialEnabled_group:B"], host.LinesWith("[COHORT]")));
         run.Start(host =>
         {
-            Assert.Empty(CohortLines(host));
+            Assert.Empty(host.LinesWith("[COHORT]"));
             Assert.Equal((CohortTypes.B, "TutorialEnabled_group:B"), (CurrentCohortType, AvailableCohortGroupString));
             Assert.False(TutorEnabled);
         });
         (run with { Config = """{ "ConfigVersion": 2, "TutorEnabled": 1, "TutorEnabled_B": 0 }""" }).Start(host =>
         {
-            Assert.Equal(["[COHORT] Main removed; last name:TutorialEnabled_group:B"], CohortLines(host));
+            Assert.Equal(["[COHORT] Main removed; last name:TutorialEnabled_group:B"], host.LinesWith("[COHORT]"));
             Assert.Equal((CohortTypes.A, "", true), (CurrentCohortType, AvailableCohortGroupString, TutorEnabled));
             Assert.True(CanSendToAmplitude);
         });
@@ -118,7 +118,4 @@ public sealed class CohortTests
             ["Quibra_olvani2_cohortmain_availablegroups"] = groups,
         },
     };
-
-    private static IEnumerable<string> CohortLines(HeadlessHost host) =>
-        host.Lines.Select(line => line.Message).Where(line => line.StartsWith("[COHORT]", StringComparison.Ordinal));
 }

@@ -1,14 +1,14 @@
 using System.Net;
 using Quibra.game.scenes;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 public sealed class ConnectivityTests
 {
     private static CoreRun Online => new() { Host = ScriptedWeb.Install };
 
     [Fact]
-    public void Without_a_probe_host_everything_is_reachable_and_nothing_is_sent() => CoreRun.Bare(host =>
+    public void Without_a_probe_host_everything_is_reachable_and_nothing_is_sent() => Fresh.Host(host =>
     {
         Scenes.Add(ConnectivityView.Build());
         List<bool> answers = [];

@@ -1,4 +1,4 @@
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 /// <summary>The game's foundation on a bare engine, with fresh statics and no scene.</summary>
 internal sealed record CoreRun
@@ -16,12 +16,9 @@ internal sealed record CoreRun
 
     public Func<Host, Host>? Host { get; init; }
 
-    public static void Bare(Action<HeadlessHost> test) => new CoreRun().Run(test);
-
     public void Run(Action<HeadlessHost> test) => Isolated.Run(() =>
     {
-        using var resources = new TempFolder();
-        using var host = new HeadlessHost(DataFolder, configure: plain => WithResources(Host?.Invoke(plain) ?? plain, resources));
+        using var host = new HeadlessHost(DataFolder, configure: Configure);
         if (Config is not null)
             Prefs.SetString("savedata_firebase_gameconfig", Config);
         foreach ((string key, object value) in Stored)
@@ -43,22 +40,9 @@ internal sealed record CoreRun
         test(host);
     });
 
-    private Host WithResources(Host host, TempFolder folder)
+    private Host Configure(Host host)
     {
-        if (Resources.Count == 0)
-            return host;
-
-        Dictionary<string, string?> files = Directory.GetFiles(AssetFolders.Resources, "*.json", SearchOption.AllDirectories)
-            .ToDictionary(
-                path => folder[Path.GetRelativePath(AssetFolders.Resources, path)],
-                string? (path) => File.ReadAllText(path));
-        foreach ((string name, string? text) in Resources)
-            files[folder[name + ".json"]] = text;
-        foreach ((string path, string? text) in files.Where(file => file.Value is not null))
-        {
-            new FileInfo(path).Directory?.Create();
-            File.WriteAllText(path, text);
-        }
-        return host with { ResourcesFolder = folder.Path };
+        host = Host?.Invoke(host) ?? host;
+        return Resources.Count > 0 ? host.WithResources(Resources) : host;
     }
 }

@@ -1,11 +1,11 @@
 using static Quibra.game.EventMessage;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 public sealed class EventBusTests
 {
     [Fact]
-    public void A_failing_listener_ends_that_raise_and_a_new_one_joins_the_next() => CoreRun.Bare(host =>
+    public void A_failing_listener_ends_that_raise_and_a_new_one_joins_the_next() => Fresh.Host(host =>
     {
         host.FailsOnException = false;
         string heard = "";
@@ -30,7 +30,7 @@ public sealed class EventBusTests
     });
 
     [Fact]
-    public void A_message_keeps_one_signature_while_it_has_listeners() => CoreRun.Bare(host =>
+    public void A_message_keeps_one_signature_while_it_has_listeners() => Fresh.Host(host =>
     {
         var ear = new Ear();
         EventController.AddListener<bool>(Disconnect, ear.Flag);
@@ -50,7 +50,7 @@ public sealed class EventBusTests
     });
 
     [Fact]
-    public void A_late_listener_can_ask_for_the_last_raise_that_anyone_heard() => CoreRun.Bare(_ =>
+    public void A_late_listener_can_ask_for_the_last_raise_that_anyone_heard() => Fresh.Host(_ =>
     {
         Ear first = new(), late = new();
         EventController.Invoke(Disconnect, false);
@@ -66,7 +66,7 @@ public sealed class EventBusTests
     });
 
     [Fact]
-    public void The_sweeps_drop_only_the_listeners_that_they_are_after() => CoreRun.Bare(_ =>
+    public void The_sweeps_drop_only_the_listeners_that_they_are_after() => Fresh.Host(_ =>
     {
         Ear[] ears = [Scenes.Add(new Ear()), Scenes.Add(new Ear()), Scenes.Add(new Ear())];
         foreach (Ear ear in ears)

@@ -2,7 +2,7 @@ using System.Globalization;
 using Quibra.localization;
 using qxtools;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 public sealed class LocalizationTests
 {

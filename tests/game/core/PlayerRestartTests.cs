@@ -1,6 +1,6 @@
 using static Quibra.game.GlobalGameData;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 public sealed class PlayerRestartTests : IDisposable
 {

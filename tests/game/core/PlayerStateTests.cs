@@ -1,6 +1,6 @@
 using static Quibra.game.GlobalGameData;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 public sealed class PlayerStateTests
 {
@@ -100,7 +100,7 @@ public sealed class PlayerStateTests
     });
 
     [Fact]
-    public void Gifts_follow_their_weights() => CoreRun.Bare(_ =>
+    public void Gifts_follow_their_weights() => Fresh.Host(_ =>
     {
         var weights = new GiftRewardsWeights(HintX1: 1, ImageSetX1: 3);
         Dictionary<RewardTypes, int> drawn = Enumerable.Range(0, 4000).CountBy(_ => weights.GetReward()).ToDictionary();

@@ -1,6 +1,6 @@
 using Quibra.game.scenes;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 public sealed class PrefsHelperTests
 {

@@ -1,11 +1,11 @@
 using System.Collections;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 public sealed class SchedulerTests
 {
     [Fact]
-    public void A_routine_takes_the_place_of_a_live_one_with_its_id() => CoreRun.Bare(host =>
+    public void A_routine_takes_the_place_of_a_live_one_with_its_id() => Fresh.Host(host =>
     {
         List<string> steps = [];
         RoutineTask? old = RoutineController.StartRoutine(Count("a", 9, steps), "login", () => steps.Add("a done"));
@@ -17,7 +17,7 @@ public sealed class SchedulerTests
     });
 
     [Fact]
-    public void A_paused_task_goes_on_where_it_was_until_everything_is_stopped() => CoreRun.Bare(host =>
+    public void A_paused_task_goes_on_where_it_was_until_everything_is_stopped() => Fresh.Host(host =>
     {
         List<string> steps = [];
         RoutineTask? task = RoutineController.StartRoutine(Count("a", 9, steps), onComplete: () => steps.Add("done"));
@@ -33,7 +33,7 @@ public sealed class SchedulerTests
     });
 
     [Fact]
-    public void A_queue_runs_one_routine_at_a_time_and_starts_again_after_running_empty() => CoreRun.Bare(host =>
+    public void A_queue_runs_one_routine_at_a_time_and_starts_again_after_running_empty() => Fresh.Host(host =>
     {
         List<string> steps = [];
         RoutineController.AddRoutineToQueue(Count("a", 2, steps), "group");
@@ -48,7 +48,7 @@ public sealed class SchedulerTests
     });
 
     [Fact]
-    public void A_wait_all_group_reports_after_its_last_routine_unless_it_is_stopped() => CoreRun.Bare(host =>
+    public void A_wait_all_group_reports_after_its_last_routine_unless_it_is_stopped() => Fresh.Host(host =>
     {
         List<string> steps = [];
         RoutineController.WhenAll([Count("a", 1, steps), Count("b", 2, steps)], "first", steps.Add);
@@ -62,7 +62,7 @@ public sealed class SchedulerTests
     });
 
     [Fact]
-    public void Routines_outlive_the_scene_and_a_runner_goes_with_its_routine() => CoreRun.Bare(host =>
+    public void Routines_outlive_the_scene_and_a_runner_goes_with_its_routine() => Fresh.Host(host =>
     {
         List<string> steps = [];
         RoutineRunner.StartRoutine(Count("runner", 2, steps));
@@ -76,7 +76,7 @@ public sealed class SchedulerTests
     });
 
     [Fact]
-    public void A_singleton_is_made_on_demand_and_refuses_a_second() => CoreRun.Bare(host =>
+    public void A_singleton_is_made_on_demand_and_refuses_a_second() => Fresh.Host(host =>
     {
         Only first = Only.Instance;
         Only second = Scenes.Add(new Only());

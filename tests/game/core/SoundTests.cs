@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Quibra.audio;
 using Quibra.game.scenes;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 public sealed class SoundTests
 {

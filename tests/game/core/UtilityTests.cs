@@ -2,7 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using static qxtools.QXTools;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 public sealed class UtilityTests
 {
@@ -41,7 +41,7 @@ public sealed class UtilityTests
         Assert.Equal(pairs, string.Join(' ', GenerateDictionaryFromString(address).Select(pair => $"{pair.Key}:{pair.Value}")));
 
     [Fact]
-    public void The_screen_is_classified_once_and_divided_by_its_present_shape() => CoreRun.Bare(host =>
+    public void The_screen_is_classified_once_and_divided_by_its_present_shape() => Fresh.Host(host =>
     {
         host.Resize(1080, 2340);
         Assert.Equal((RatioTypes.RATIO_19_5_X_9, 2.17), (GetCurRatio(), GetCurRatioDouble()));
@@ -55,7 +55,7 @@ public sealed class UtilityTests
     });
 
     [Fact]
-    public void Rectangles_overlap_when_a_corner_is_strictly_inside() => CoreRun.Bare(host =>
+    public void Rectangles_overlap_when_a_corner_is_strictly_inside() => Fresh.Host(host =>
     {
         host.Resize(1080, 1920);
         SceneObject Square(float x, float side) =>

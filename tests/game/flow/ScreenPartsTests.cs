@@ -6,7 +6,7 @@ namespace Quibra.game.Tests.Flow;
 public class ScreenPartsTests
 {
     [Fact]
-    public void Closing_a_screen_that_is_still_opening_drops_only_the_opening_callback() => OnHost(host =>
+    public void Closing_a_screen_that_is_still_opening_drops_only_the_opening_callback() => Fresh.Host(host =>
     {
         List<string> calls = [];
         InfoPopupScreen screen = Scenes.Add(DialogViews.Info());
@@ -22,7 +22,7 @@ public class ScreenPartsTests
     });
 
     [Fact]
-    public void The_preloader_spares_a_short_wait_its_spinner_and_can_close_itself() => OnHost(host =>
+    public void The_preloader_spares_a_short_wait_its_spinner_and_can_close_itself() => Fresh.Host(host =>
     {
         PreloaderScreen screen = Scenes.Add(DialogViews.Preloader());
         bool closed = false;
@@ -41,7 +41,7 @@ public class ScreenPartsTests
     });
 
     [Fact]
-    public void A_scaler_takes_the_settings_of_the_nearest_screen_shape() => OnHost(host =>
+    public void A_scaler_takes_the_settings_of_the_nearest_screen_shape() => Fresh.Host(host =>
     {
         foreach ((int height, float shift, float scale) in new[] { (1920, 10f, 2f), (2340, 20, 3), (1440, 0, 1) })
         {
@@ -56,7 +56,7 @@ public class ScreenPartsTests
     });
 
     [Fact]
-    public void A_rotation_restarts_when_enabled_and_stops_for_an_animation_event() => OnHost(host =>
+    public void A_rotation_restarts_when_enabled_and_stops_for_an_animation_event() => Fresh.Host(host =>
     {
         SceneObject wheel = Scenes.Add(new RotatedElement()).Owner;
         host.Run(6.25);
@@ -75,7 +75,7 @@ public class ScreenPartsTests
     });
 
     [Fact]
-    public void The_session_frame_rate_averages_rounded_samples_since_the_focus_came() => OnHost(host =>
+    public void The_session_frame_rate_averages_rounded_samples_since_the_focus_came() => Fresh.Host(host =>
     {
         FPSCounterLight counter = Scenes.Add(new FPSCounterLight());
         host.Run(2);
@@ -114,10 +114,4 @@ public class ScreenPartsTests
             },
             options);
     }
-
-    private static void OnHost(Action<HeadlessHost> test) => Isolated.Run(() =>
-    {
-        using var host = new HeadlessHost();
-        test(host);
-    });
 }

@@ -23,9 +23,8 @@ public sealed class MiniGameCardsTests
     }
 
     [Fact]
-    public void Every_deal_opens_with_a_triple_and_hands_out_its_whole_pool_in_threes() => Isolated.Run(() =>
+    public void Every_deal_opens_with_a_triple_and_hands_out_its_whole_pool_in_threes() => Fresh.Host(_ =>
     {
-        using var host = new HeadlessHost();
         for (int round = 0; round < 300; round++)
         {
             int columns = Dice.Range(3, 29), tiles = columns * 3;
@@ -44,9 +43,8 @@ public sealed class MiniGameCardsTests
     });
 
     [Fact]
-    public void A_tile_that_turns_over_shows_the_preferred_card_while_the_pool_has_it() => Isolated.Run(() =>
+    public void A_tile_that_turns_over_shows_the_preferred_card_while_the_pool_has_it() => Fresh.Host(_ =>
     {
-        using var host = new HeadlessHost();
         var cards = new MiniGameCards(slots: 7);
         cards.CreateTilePool([1, 2, 3, 4, 5, 6], tileCount: 90);
         for (int triple = 0; triple < 3; triple++)

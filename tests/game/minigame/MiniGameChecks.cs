@@ -32,9 +32,6 @@ internal static class MiniGameChecks
         public string Row(int[] alphabet) =>
             string.Concat(game.Bot.SlotCards.Select(card => card == -1 ? '-' : (char)('A' + Array.IndexOf(alphabet, card))));
 
-        public int Events(string name) =>
-            game.Lines.Count(line => line.Message.Contains($"\"EventName\":\"{name}\"", StringComparison.Ordinal));
-
         public void AssertSlotsShowWhatTheyHold()
         {
             foreach (MiniGameSlot slot in game.MiniGame._miniGameContainer.FindAll<MiniGameSlot>())

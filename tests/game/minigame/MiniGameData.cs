@@ -5,6 +5,8 @@ namespace Quibra.game.Tests.MiniGame;
 /// <summary>The built-in resources with other mini-game levels in them.</summary>
 internal static class MiniGameData
 {
+    public const string RESOURCE = "diffs/MiniGameLevelSettings";
+
     /// <summary>Eight triples, all face up, unless <paramref name="changes"/> (members of a JSON object) say otherwise.</summary>
     public static string Level(string changes = "")
     {
@@ -23,30 +25,13 @@ internal static class MiniGameData
         """;
 
     /// <summary>Runs the game up to its start screen, which offers mini-game level 2.</summary>
-    public static void Play(string settings, Action<GameRun> play, string ads = "rewarded")
-    {
-        using var resources = new TempFolder();
-        foreach (string file in Directory.EnumerateFiles(AssetFolders.Resources, "*", SearchOption.AllDirectories))
+    public static void Play(string settings, Action<GameRun> play, string ads = "rewarded") => GameRun.Play(
+        game =>
         {
-            var copy = new FileInfo(Path.Combine(resources.Path, Path.GetRelativePath(AssetFolders.Resources, file)));
-            copy.Directory?.Create();
-            File.Copy(file, copy.FullName);
-        }
-        Write(resources.Path, settings);
-
-        string folder = resources.Path;
-        GameRun.Play(
-            game =>
-            {
-                game.RunUntil(() => game.Pressable("Play") is not null);
-                play(game);
-            },
-            RunOptions.AtMiniGame(2) with
-            {
-                Host = host => host with { ResourcesFolder = folder },
-                Settings = new() { ["Ads"] = ads },
-            });
-    }
+            game.AwaitButton("Play");
+            play(game);
+        },
+        RunOptions.AtMiniGame(2).Set("Ads", ads) with { Host = host => host.WithResource(RESOURCE, settings) });
 
     /// <summary>Runs the game into a level made by <see cref="Level"/>.</summary>
     public static void PlayLevel(string changes, Action<GameRun> play, string ads = "rewarded") => Play(
@@ -58,7 +43,4 @@ internal static class MiniGameData
             play(game);
         },
         ads);
-
-    public static void Write(string resources, string settings) =>
-        File.WriteAllText(Path.Combine(resources, "diffs", "MiniGameLevelSettings.json"), settings);
 }

@@ -36,7 +36,7 @@ public sealed class MiniGameLevelDataTests
         ];
         foreach (string settings in damaged)
         {
-            Write(game.Runtime.Host.ResourcesFolder, settings);
+            game.SetResource(RESOURCE, settings);
             MiniGameController controller = Scenes.Add(scenes.MiniGameView.Build(scenes.LevelView.Build()));
             Assert.False(controller.TryStartLevel(2, () => { }), settings);
         }
@@ -74,7 +74,7 @@ public sealed class MiniGameLevelDataTests
 
             game.Step(2);
             Assert.False(MiniGameController.LevelStarted || MiniGameController.IsOnScreen);
-            Assert.Equal((17, 0), (GlobalGameData.StarsScore, game.Events("mini_game_start")));
+            Assert.Equal((17, 0), (GlobalGameData.StarsScore, game.Events("mini_game_start").Count));
             game.Bot.StartLevel();
         });
     }

@@ -53,7 +53,7 @@ public sealed class MiniGameMovesTests
         game.RunUntil(() => !game.IsShown<NoMoveWindow>());
         foreach (MiniGameSlot slot in game.MiniGame._tileSlots)
             slot.Enabled = !stopped;
-        game.RunUntil(() => game.Pressable("Pause") is not null);
+        game.AwaitButton("Pause");
 
         Assert.Equal("BCBC---", game.Row(cards));
         Assert.Equal(expected, game.Field);
@@ -61,7 +61,7 @@ public sealed class MiniGameMovesTests
         Assert.Equal(stopped, game.Logged("Return tween did not complete, applying fallback."));
         game.AssertSlotsAreAtRest();
         game.Bot.WinMiniGame();
-        Assert.Equal(1, game.Events("mini_game_start"));
+        Assert.Single(game.Events("mini_game_start"));
     });
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class MiniGameMovesTests
         MiniGameTile firstB = game.MiniGame._miniGameContainer.FindAll<MiniGameTile>().First(tile => tile.TileId == cards[1]);
         game.Run(1);
         game.Tap(cards, "DE");
-        game.RunUntil(() => game.Pressable("Pause") is not null);
+        game.AwaitButton("Pause");
 
         Assert.Equal("C---", game.Row(cards));
         Assert.Equal([firstB], game.Field.Except(expected));
@@ -86,7 +86,7 @@ public sealed class MiniGameMovesTests
     public void A_tile_under_a_returned_card_keeps_its_card_and_waits_its_turn() => PlayLevel(""" "rows": 3 """, game =>
     {
         game.Bot.FillSlots();
-        game.RunUntil(() => game.Pressable("Pause") is not null);
+        game.AwaitButton("Pause");
         Assert.Equal(72, game.CardsLeft);
 
         MiniGameColumn column = game.MiniGame._miniGameContainer.FindAll<MiniGameColumn>()

@@ -25,14 +25,14 @@ public sealed class MiniGamePlayTests
 
                 Assert.Equal(level.TileCount * levels.GetMiniGameStarsPerTile(), GlobalGameData.StarsScore);
                 game.Bot.LeaveMiniGame();
-                Assert.Equal((number + 1, number), (game.MiniGame.MiniGameLevel, game.Events("mini_game_finish")));
+                Assert.Equal((number + 1, number), (game.MiniGame.MiniGameLevel, game.Events("mini_game_finish").Count));
                 Assert.True(game.MiniGame.TryStartLevel(number + 1, () => { }));
             }
 
             Assert.InRange(number, 31, 1000);
             Assert.False(game.Logged("applying fallback") || game.Logged("Not Have available tiles"));
         },
-        RunOptions.AtMiniGame(1) with { Settings = new() { ["Ads"] = "none" } });
+        RunOptions.AtMiniGame(1).Set("Ads", "none"));
 
     [Fact]
     public void A_new_player_is_shown_one_triple_and_cannot_lose() => GameRun.Play(game =>
@@ -100,7 +100,7 @@ public sealed class MiniGamePlayTests
         GameRun.Play(
             game =>
             {
-                game.RunUntil(() => game.Pressable("Play") is not null);
+                game.AwaitButton("Play");
                 Assert.Equal(chest, GlobalGameData.GetNewProgress());
                 Assert.Equal((3, 0), (game.MiniGame.MiniGameLevel, MiniGameController.StandardLevelsCompleted));
                 Assert.Equal(2, Prefs.GetInt("SumLevel"));
@@ -156,14 +156,10 @@ public sealed class MiniGamePlayTests
     {
         List<Rect> plates = game.MiniGame._miniGameContainer.Subtree()
             .FindAll(part => part.Name is "Shelf" or "Tray")
-            .ConvertAll(OnCanvas);
+            .ConvertAll(Bounds.OnCanvas);
         Assert.All(plates, plate => Assert.InRange(plate.Max.X, 0, 540));
         Assert.All(plates.Zip(plates.Skip(1)), pair => Assert.True(pair.First.Min.Y > pair.Second.Max.Y, $"{pair} overlap"));
         Assert.InRange(plates[0].Max.Y, 0, TopBarView.Y - 60);
         Assert.InRange(plates[^1].Min.Y, Ui.BANNER_HEIGHT - 960, 0);
-
-        static Rect OnCanvas(SceneObject part) => new(
-            part.ToWorld(part.Rect.Min) * Camera.CANVAS_UNITS_PER_WORLD_UNIT,
-            (part.ToWorld(part.Rect.Max) - part.ToWorld(part.Rect.Min)) * Camera.CANVAS_UNITS_PER_WORLD_UNIT);
     }
 }

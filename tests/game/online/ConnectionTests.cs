@@ -1,7 +1,7 @@
 using Quibra.ads;
 using Quibra.Testing.Server;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Online;
 
 public class ConnectionTests
 {

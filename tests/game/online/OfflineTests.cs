@@ -1,4 +1,4 @@
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Online;
 
 public class OfflineTests
 {
@@ -51,7 +51,7 @@ public class OfflineTests
             Assert.Equal([30], chosen);
             Assert.Equal(5, GlobalGameData.Level);
         },
-        RunOptions.AtLevel(24) with { Settings = new() { ["Developer"] = "true" } });
+        RunOptions.AtLevel(24).Set("Developer", "true"));
 
     [Fact]
     public void A_stored_profile_is_read_plain_or_escaped_and_anything_else_is_no_profile() => GameRun.Play(game =>

@@ -1,7 +1,7 @@
 using Quibra.Testing.Server;
 using Quibra.Trelk;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Online;
 
 /// <summary>The whole game against a test backend, with a scripted social network and the social button switched on.</summary>
 /// <remarks>
@@ -58,7 +58,7 @@ internal sealed class OnlineRun(GameRun game, TestBackend backend)
         return account;
     }
 
-    public int LogCount(string text) => game.Lines.Count(line => line.Message.Contains(text, StringComparison.Ordinal));
+    public int LogCount(string text) => game.LinesWith(text).Count;
 
     /// <summary>Waits until one more login has had its data applied, or refused.</summary>
     public void AwaitLogin()

@@ -1,6 +1,6 @@
 using Quibra.Testing.Server;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Online;
 
 public class SocialLoginTests
 {

@@ -5,7 +5,7 @@ using Quibra.Trelk;
 using Quibra.Trelk.Api;
 using vestrimonal.ui;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Online;
 
 public sealed class TestLogicTests : IDisposable
 {
@@ -126,8 +126,7 @@ public sealed class TestLogicTests : IDisposable
     public void The_product_analytics_switch_is_announced_once_a_change_and_gates_what_is_forwarded() => GameRun.Play(game =>
     {
         List<bool> announced = [];
-        Action<bool> listener = announced.Add;
-        EventController.AddListener(EventMessage.UseAmplitudeValueChanged, listener);
+        EventController.AddListener<bool>(EventMessage.UseAmplitudeValueChanged, announced.Add);
         TestLogic remote = TestLogic.Instance;
         game.FailsOnException = false;
         remote.OnEnable();
@@ -143,24 +142,20 @@ public sealed class TestLogicTests : IDisposable
             Assert.All(["Ad revenue", "adjust_deeplink", "(ошибка) Exception"], text => Assert.Equal(on, game.Logged(text)));
         }
         Assert.Equal([true, false], announced);
-        GC.KeepAlive(listener);
     });
 
     [Fact]
-    public void The_app_analytics_test_entries_are_collected_before_the_fetch_is_announced() => Isolated.Run(() =>
+    public void The_app_analytics_test_entries_are_collected_before_the_fetch_is_announced() => Fresh.Host(host =>
     {
         // With no backend services installed the fetch never ends, so the store is initialised at its limit.
-        using var host = new HeadlessHost();
         FirebaseHelper.Sdk = new AppAnalyticsWithTests();
         FirebaseHelper.Init();
         string[]? keys = null;
-        Action listener = () => keys = TestLogic.TestProps?.Keys.ToArray();
-        EventController.AddListener(EventMessage.OnDataFetched, listener);
+        EventController.AddListener(EventMessage.OnDataFetched, () => keys = TestLogic.TestProps?.Keys.ToArray());
         TestLogic.Instance.AddInitializedCallback();
 
         host.Run(15.1);
         Assert.Equal(["test_a", "my_test_b"], keys ?? []);
-        GC.KeepAlive(listener);
     });
 
     // However slow the machine, the store's time limit then cannot pass before the answer comes.

@@ -112,7 +112,7 @@ public sealed class WholeGameAdTests
             {
                 game.RunUntil(() => game.Bot.CanPlay);
                 game.SkipLevel(1);
-                game.RunUntil(() => game.Pressable("key_continue") is not null);
+                game.AwaitButton("key_continue");
                 AssertBannerCoversNothing(game);
                 game.Click("key_continue");
                 game.RunUntil(() => game.Bot.CanPlay);
@@ -223,14 +223,10 @@ public sealed class WholeGameAdTests
 
     private static SortedSet<PlacementId> Watched(GameRun game) => Placements(game, "video_ads_watch", "watched");
 
-    private static SortedSet<PlacementId> Placements(GameRun game, string eventName, string result)
-    {
-        game.Step();
-        return
-        [
-            .. from line in game.Events(eventName)
-               where line.Contains($"\"result\":\"{result}\"")
-               select Enum.Parse<PlacementId>(Regex.Match(line, "\"placement\":\"(\\w+)\"").Groups[1].Value, ignoreCase: true),
-        ];
-    }
+    private static SortedSet<PlacementId> Placements(GameRun game, string eventName, string result) =>
+    [
+        .. from line in game.Events(eventName)
+           where line.Contains($"\"result\":\"{result}\"")
+           select Enum.Parse<PlacementId>(Regex.Match(line, "\"placement\":\"(\\w+)\"").Groups[1].Value, ignoreCase: true),
+    ];
 }

@@ -3,7 +3,7 @@ using Quibra.game;
 namespace Quibra.Testing.Player;
 
 /// <summary>How one run of the game differs from a first start with the shipped settings.</summary>
-public sealed record RunOptions
+public sealed partial record RunOptions
 {
     public static readonly string[] BoosterKeys =
         ["quibra_olvani_booster_hint", "quibra_olvani_booster_shuffle", "quibra_olvani_booster_images"];

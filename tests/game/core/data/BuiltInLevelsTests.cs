@@ -1,7 +1,7 @@
 using Quibra.Generator;
 using static Quibra.game.GlobalGameData;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 public sealed class BuiltInLevelsTests
 {

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Quibra.localization;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 public sealed partial class BuiltInTextsTests
 {

@@ -1,6 +1,6 @@
 using Place = (int X, int Y);
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Core;
 
 /// <summary>
 /// Plays a level by the rules alone, to judge the data: at a steady pace, with no boosters and no thinking ahead, taking

@@ -26,8 +26,8 @@ internal sealed class ServicesRig : HeadlessHost
         }
         """;
 
-    private ServicesRig(string resources, Func<Host, Host>? configure)
-        : base(configure: host => (configure?.Invoke(host) ?? host) with { ResourcesFolder = resources })
+    private ServicesRig(Func<Host, Host>? configure)
+        : base(configure: host => (configure?.Invoke(host) ?? host).WithResource("platforms/android/GameConfig", CONFIG))
     {
         Services = StandIns.Create(new DesktopSettings { Ads = AdsMode.All }) with { Mediation = Mediation };
     }
@@ -41,16 +41,7 @@ internal sealed class ServicesRig : HeadlessHost
 
     public static void Use(Action<ServicesRig> test, Func<Host, Host>? configure = null) => Isolated.Run(() =>
     {
-        using var resources = new TempFolder();
-        foreach (string shipped in Directory.GetFiles(AssetFolders.Resources, "*.json", SearchOption.AllDirectories))
-        {
-            var copy = new FileInfo(Path.Combine(resources.Path, Path.GetRelativePath(AssetFolders.Resources, shipped)));
-            copy.Directory?.Create();
-            File.Copy(shipped, copy.FullName);
-        }
-
-        using var rig = new ServicesRig(resources.Path, configure);
-        rig.SetResource("platforms/android/GameConfig", CONFIG);
+        using var rig = new ServicesRig(configure);
         test(rig);
     });
 
@@ -75,9 +66,6 @@ internal sealed class ServicesRig : HeadlessHost
         AdsManager.ShowAd(placement, reward, 1, answers.Add);
         return answers;
     }
-
-    public void SetResource(string name, string text) =>
-        File.WriteAllText(Path.Combine(Runtime.Host.ResourcesFolder, name + ".json"), text);
 
     /// <summary>Attaches the SDKs and loads the player's state and the settings.</summary>
     public void LoadPlayer(int level = 20)

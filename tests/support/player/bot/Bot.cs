@@ -56,13 +56,6 @@ public sealed partial class Bot(GameRun game)
         WaitForBoard();
     }
 
-    /// <summary>Taps two tiles with different pictures.</summary>
-    public void Miss()
-    {
-        List<cell> tiles = Tiles;
-        Tap((tiles[0], tiles.First(other => other.ID != tiles[0].ID)));
-    }
-
     public void Tap((cell First, cell Second) pair)
     {
         game.Click(pair.First);

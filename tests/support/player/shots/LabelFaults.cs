@@ -30,19 +30,12 @@ public static class LabelFaults
     // A popup may cover what lies behind it, and a glow is the same text laid over itself.
     private static bool Collide(Label one, Label other)
     {
-        (Rect first, Rect second) = (InWorld(one), InWorld(other));
-        bool isGlow = one.Text == other.Text && first == second;
-        return SheetOf(one) == SheetOf(other) && !isGlow
-            && Vector2.LessThanAll(first.Min, second.Max) && Vector2.LessThanAll(second.Min, first.Max);
+        (Rect first, Rect second) = (InkOf(one), InkOf(other));
+        return SheetOf(one) == SheetOf(other) && first != second && first.Overlaps(second);
     }
 
-    private static Rect InWorld(Label label)
-    {
-        // A line's box is a little taller than its letters.
-        Rect ink = label.TextRect.Grown(-0.1f * label.FittedSize);
-        (Vector2 corner, Vector2 opposite) = (label.Owner.ToWorld(ink.Min), label.Owner.ToWorld(ink.Max));
-        return new Rect(Vector2.Min(corner, opposite), Vector2.Abs(opposite - corner));
-    }
+    // A line's box is a little taller than its letters.
+    private static Rect InkOf(Label label) => Bounds.OnCanvas(label.Owner, label.TextRect.Grown(-0.1f * label.FittedSize));
 
     private static SceneObject? SheetOf(Label label) =>
         Lineage(label).FirstOrDefault(member => member.Components.Any(part => part is Canvas or BaseScreen));

@@ -5,7 +5,7 @@ namespace Quibra.Testing.Player;
 // The desktop's placeholder ads.
 public static partial class Tours
 {
-    private static RunOptions WithAllAds => RunOptions.AtLevel(24, boosters: 0) with { Settings = new() { ["Ads"] = "all" } };
+    private static RunOptions WithAllAds => RunOptions.AtLevel(24, boosters: 0).Set("Ads", "all");
 
     private static Tour Ads => new("ads", WithAllAds, (game, shoot) =>
     {

@@ -19,7 +19,7 @@ public static partial class Tours
             game.Run(0.55);
             shoot("mini-game-triple");
         });
-        game.RunUntil(() => game.Pressable("key_continue") is not null);
+        game.AwaitButton("key_continue");
         shoot("mini-game-finish");
     });
 

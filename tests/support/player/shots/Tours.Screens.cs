@@ -105,7 +105,7 @@ public static partial class Tours
         shoot("preloader");
     });
 
-    private static RunOptions AsDeveloper => RunOptions.AtLevel(24) with { Settings = new() { ["Developer"] = "true" } };
+    private static RunOptions AsDeveloper => RunOptions.AtLevel(24).Set("Developer", "true");
 
     private static Tour Developer => new("developer", AsDeveloper, (game, shoot) =>
     {

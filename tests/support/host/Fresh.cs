@@ -1,9 +1,7 @@
-using Quibra.Testing;
+namespace Quibra.Testing;
 
-namespace Quibra.Framework.Tests;
-
-/// <summary>Runs a test on a headless host of its own, with every static starting over.</summary>
-internal static class Fresh
+/// <summary>Runs a test on a bare engine of its own, with every static starting over.</summary>
+public static class Fresh
 {
     /// <param name="folder">Holds both the run's data and its streaming assets.</param>
     public static void Host(Action<HeadlessHost> test, TempFolder? folder = null) => Isolated.Run(() =>
@@ -12,7 +10,4 @@ internal static class Fresh
             folder?.Path, configure: plain => folder is null ? plain : plain with { StreamingAssetsFolder = folder.Path });
         test(host);
     });
-
-    public static List<string> Complaints(this HeadlessHost host) =>
-        [.. host.Lines.Where(line => line.Type == LogType.Error).Select(line => line.Message)];
 }

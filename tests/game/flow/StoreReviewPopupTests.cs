@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quibra.Framework;
 
-namespace Quibra.game.Tests;
+namespace Quibra.game.Tests.Flow;
 
 public class StoreReviewPopupTests
 {

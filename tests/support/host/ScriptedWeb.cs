@@ -1,9 +1,9 @@
 using System.Net;
 
-namespace Quibra.game.Tests;
+namespace Quibra.Testing;
 
 /// <summary>A network that answers at once with the queued statuses and then with a standing one, or else never.</summary>
-internal sealed class ScriptedWeb : HttpMessageHandler
+public sealed class ScriptedWeb : HttpMessageHandler
 {
     public Queue<HttpStatusCode> Next { get; } = [];
 
