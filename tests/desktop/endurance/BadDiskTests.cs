@@ -78,16 +78,15 @@ public sealed class BadDiskTests : IDisposable
         game.Runtime.Quit();
     }
 
-    private static bool WinALevel(GameRun game)
+    private static int WinALevel(GameRun game)
     {
-        game.RunUntil(() => GlobalGameData.Inited && !UIManager.GamePrestartScreenExist() || game.IsShown<GDPRScreen>());
+        game.RunUntil(() => GlobalGameData.Inited);
         game.Bot.GoOnUntil(game.IsShown<FinishScreen>);
         int won = GlobalGameData.Level;
         game.Bot.GoOnUntil(() => GlobalGameData.Level != won && Bot.IsAtBoard);
-        game.Draw();
         game.Runtime.Quit();
-        game.Step();
-        return true;
+        game.Screenshot().Dispose();
+        return GlobalGameData.Level;
     }
 
     private TempFolder DamagedCopy(Damage damage, int seed)

@@ -22,7 +22,8 @@ internal sealed class FullDisk : IDisposable
 
     public FullDisk(params string[] files)
     {
-        var start = new ProcessStartInfo("unshare", ["--map-root-user", "--mount", "bash", "-c", SCRIPT, mMountPoint.Path, .. files])
+        string[] arguments = ["--map-root-user", "--mount", "bash", "-c", SCRIPT, mMountPoint.Path, .. files];
+        var start = new ProcessStartInfo("unshare", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

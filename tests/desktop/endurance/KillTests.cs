@@ -13,7 +13,7 @@ namespace Quibra.Desktop.Tests.Endurance;
 public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
 {
     private const string FINISH_OPENED = "Wait finishScreenDone";
-    private const string FILE_BEING_SAVED = "prefs.json.tmp";
+    private const string FILE_BEING_SAVED = SavedFiles.PREFS + ".tmp";
 
     private static readonly Prize[] s_Prizes =
     [
@@ -87,7 +87,7 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
     private Outcome Kill(Rehearsal places, Prize prize, Moment moment, Random dice)
     {
         using var folder = new TempFolder();
-        File.Copy(mPrepared["prefs.json"], folder["prefs.json"]);
+        File.Copy(mPrepared[SavedFiles.PREFS], folder[SavedFiles.PREFS]);
         File.WriteAllText(folder[SavedFiles.REMOTE_CONFIG], """{"use_amplitude":true}""");
 
         string log = PlayUntilKilled(folder.Path, places, prize, moment, dice);
@@ -116,25 +116,25 @@ public sealed partial class KillTests(ITestOutputHelper output) : IDisposable
         if (prize.Name != "gift")
             window.ClickUntil(() => game.Log.Contains("Wait gameDone"), places["play"]);
 
+        // Never disposed, since the watcher's thread may pull it a moment after the watch has ended.
+        var trigger = new CancellationTokenSource();
         int savesLeft = dice.Next(1, prize.Saves + 1);
         using (var saves = new FileSystemWatcher(folder, FILE_BEING_SAVED))
-        using (var timer = new CancellationTokenSource())
-        using (timer.Token.Register(game.Kill))
+        using (trigger.Token.Register(game.Kill))
         {
             saves.Created += (_, _) =>
             {
                 if (--savesLeft == 0)
-                    timer.Cancel();
+                    trigger.Cancel();
             };
             saves.EnableRaisingEvents = moment == Moment.InASave;
             if (moment == Moment.AtRandom)
-                timer.CancelAfter(TimeSpan.FromSeconds(dice.NextDouble() * prize.Seconds));
+                trigger.CancelAfter(TimeSpan.FromSeconds(dice.NextDouble() * prize.Seconds));
 
             window.ClickUntil(() => game.HasExited || prize.IsShownIn(game.Log), [.. prize.Clicks.Select(name => places[name])]);
             if (moment == Moment.OnceShown)
-                timer.Cancel();
-            timer.Token.WaitHandle.WaitOne(TimeSpan.FromSeconds(1));
-            saves.EnableRaisingEvents = false;
+                trigger.Cancel();
+            trigger.Token.WaitHandle.WaitOne(TimeSpan.FromSeconds(1));
         }
 
         game.Kill();

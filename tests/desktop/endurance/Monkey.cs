@@ -6,7 +6,7 @@ using Quibra.Testing.Player;
 
 namespace Quibra.Desktop.Tests.Endurance;
 
-/// <summary>Does at random all that a window can deliver. Some sensible moves are mixed in, or it would never see a win.</summary>
+/// <summary>Does at random all that a window can deliver, with some sensible moves, or it would never see a win.</summary>
 internal sealed class Monkey
 {
     private readonly GameRun mGame;

@@ -17,7 +17,7 @@ internal sealed class SaveWatch
     /// <summary>The level and the boosters that the disk holds.</summary>
     public static (int Level, int Boosters) Stored(string dataFolder)
     {
-        JsonNode? prefs = JsonNode.Parse(File.ReadAllText(Path.Combine(dataFolder, "prefs.json")));
+        JsonNode? prefs = JsonNode.Parse(File.ReadAllText(Path.Combine(dataFolder, SavedFiles.PREFS)));
         int Number(string key) => (int?)prefs?[key] ?? 0;
         return (Number(GlobalGameData.SAVEDATA_LEVEL), RunOptions.BoosterKeys.Sum(Number));
     }
@@ -31,6 +31,8 @@ internal sealed class SaveWatch
         bool finishIsOpen = mFinish is { IsOpen: true };
         if (finishIsOpen && !mFinishWasOpen)
             Assert.Equal(GlobalGameData.Level + 1, Stored(Application.DataFolder).Level);
+
+        // An overlay's booster is a loan that its lesson spends at once.
         if (GameRun.Boosters > mBoosters && !Bot.OverlayIsUp)
             Assert.True(Stored(Application.DataFolder).Boosters >= GameRun.Boosters, "A booster is shown that is not stored.");
         (mFinishWasOpen, mBoosters) = (finishIsOpen, GameRun.Boosters);

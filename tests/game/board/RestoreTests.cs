@@ -51,6 +51,15 @@ public class RestoreTests
             game => Assert.Equal((tiles, null), (game.Bot.Tiles.Count, game.Bot.BombTile)));
 
     [Fact]
+    public void A_board_that_comes_back_without_a_pair_can_be_left_with_no_booster_and_no_clock() =>
+        Level.Play(Level.Saved("AB/BA", boosters: 0), game =>
+        {
+            GlobalGameData.TimerEnabled = false;
+            Assert.Null(game.Bot.FindPair());
+            game.Bot.GoOnUntil(game.IsShown<FinishScreen>);
+        });
+
+    [Fact]
     public void Closing_right_after_a_match_keeps_its_stars_its_defused_bomb_and_a_win()
     {
         using var folder = new TempFolder();

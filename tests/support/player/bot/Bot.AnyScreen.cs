@@ -19,6 +19,10 @@ public sealed partial class Bot
     public static bool IsAtBoard =>
         GlobalGameData.CurrentGameState == GlobalGameData.GameStates.InGame && LevelController.inLevel && !GlobalGameData.Pause;
 
+    /// <summary>The game shuffles by itself only after a match, so a board that begins without a pair is restarted.</summary>
+    private bool IsBlocked => LevelController.inLevel && !Board.IsLocked && game.Find<BoosterHintBtn>().btn.Interactable
+        && Tiles.Count > 0 && FindPair() is null;
+
     /// <summary>Goes through screens, ads, tutorials, mini-games and levels until the condition holds.</summary>
     /// <param name="limit">Seconds on the game's clock, after which the game counts as stuck.</param>
     public void GoOnUntil(Func<bool> condition, double limit = 600)
@@ -48,10 +52,16 @@ public sealed partial class Bot
             Tap(tile);
         else if (IsAtBoard && CanPlay && FindPair() is { } pair)
             TapAfresh(pair);
+        else if (IsBlocked && game.Pressable("Pause") is { } pause)
+            game.Click(pause);
     }
 
-    private bool LeadsOn(Button button) =>
-        !(button.Owner.Name == "key_restart" && UIManager.IsOptionsOpen) && game.CanPress(button);
+    private bool LeadsOn(Button button) => game.CanPress(button) && button.Owner.Name switch
+    {
+        "Ok" => !IsBlocked,
+        "key_restart" => IsBlocked || !UIManager.IsOptionsOpen,
+        _ => true,
+    };
 
     private void TapAfresh((cell First, cell Second) pair)
     {
