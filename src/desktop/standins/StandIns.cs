@@ -13,7 +13,7 @@ public static class StandIns
         StoreReview = new StandInStoreReview(),
         Notifications = new StandInNotifications(),
         Push = new StandInPush(),
-        LoadingTelemetry = new LoadingTelemetryStandIn(),
+        LoadingTelemetry = new StandInLoadingTelemetry(),
         Mediation = new StandInMediation(hasAds: settings.Ads != AdsMode.None),
         RewardedAdsOnly = settings.Ads == AdsMode.Rewarded,
         ProductAnalytics = new StandInProductAnalytics(),

@@ -1,6 +1,7 @@
 namespace Quibra.Framework.Ads;
 
 /// <summary>An ad network's ads of all three formats, with the consent that they need.</summary>
+/// <remarks>Library code: the game has no such service, and passes none where one is optional.</remarks>
 public interface IAdService : IAppPauseListener
 {
     IInterstitialAd Interstitial { get; }

@@ -1,6 +1,7 @@
 namespace Quibra.Framework.Ads.Mock;
 
 /// <summary>An ad service that needs no ad network.</summary>
+/// <remarks>Library code: only tests make one.</remarks>
 public class MockAdService : IAdService
 {
     public MockAdService() => Rewarded = new MockRewardedAd(Interstitial);

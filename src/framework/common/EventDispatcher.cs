@@ -1,6 +1,7 @@
 namespace Quibra.Framework;
 
 /// <summary>Delivers an event to the listeners of its exact type, on the main thread.</summary>
+/// <remarks>Library code: it carries the events of the framework's ads. The game's bus is its <c>EventController</c>.</remarks>
 public static class EventDispatcher
 {
     private static Dictionary<Type, List<Listener>>? s_Listeners;

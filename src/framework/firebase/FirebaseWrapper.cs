@@ -38,7 +38,9 @@ public sealed class FirebaseWrapper : IFirebaseWrapper
             return;
         }
 
-        mOnInitialized = mOnInitialized - callback + callback;
+        // Removed first, so that a callback which is handed in twice runs once.
+        mOnInitialized -= callback;
+        mOnInitialized += callback;
         if (mMainThread is not null)
             return;
 

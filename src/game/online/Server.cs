@@ -18,6 +18,7 @@ public sealed class Server : SceneSingleton<Server>
     /// <summary>The attributes of the latest login that delivered them.</summary>
     public UserAttributes? UserData { get; private set; }
 
+    /// <summary>Nothing in the game sets this, so what <see cref="ServerLogin"/> logs once it is set never appears.</summary>
     public string? ConnectionID { get; set; }
 
     /// <summary>"0" until the device has had an account.</summary>

@@ -15,6 +15,7 @@ public sealed class ServerLogin : SceneSingleton<ServerLogin>
     }
 
     /// <summary>Raises <see cref="EventMessage.OnTablesLoaded"/> when the tables come, and gives up after 16 seconds.</summary>
+    /// <remarks>Library code: the game needs no tables, and does not start this.</remarks>
     public IEnumerator TablesRoutine()
     {
         Log.Info("[ServerLogin] Loading Tables");

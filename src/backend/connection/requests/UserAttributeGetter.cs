@@ -1,6 +1,7 @@
 namespace Quibra.Trelk;
 
 /// <summary>Reads attributes of any account, named by its user id or by an outside identity, without a login.</summary>
+/// <remarks>Library code: the game reads only its own account.</remarks>
 public sealed class UserAttributeGetter(TrelkCommunicator? communicator)
 {
     private const string ERROR = "error";

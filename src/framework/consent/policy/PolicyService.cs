@@ -3,6 +3,7 @@ using Quibra.Framework.Ads;
 namespace Quibra.Framework;
 
 /// <summary>Records for good that the privacy policy is accepted, which a granted advertising consent implies.</summary>
+/// <remarks>Library code: the game asks for consent through its <c>GDPRManager</c> instead.</remarks>
 public sealed class PolicyService : IDisposable
 {
     private const string PREFS_APPROVED = "PolicyApproved";

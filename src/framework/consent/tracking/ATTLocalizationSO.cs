@@ -4,6 +4,7 @@ namespace Quibra.Framework.ATT;
 public sealed record ATTLocalization(string Code, string LocalizedText);
 
 /// <summary>The texts for the platform's tracking prompt, which ship as a resource of their own.</summary>
+/// <remarks>Library code: only a platform with a tracking prompt reads these.</remarks>
 public sealed class ATTLocalizationSO
 {
     private const string RESOURCE = "ATTLocalization";

@@ -3,6 +3,7 @@ namespace Quibra;
 /// <summary>Chooses the waypoint beside the straight line that bends a flight into an arc. All points are in the world.</summary>
 internal static class FlightArc
 {
+    // A turn by about 117 degrees, which puts the waypoint beside the line and a little past its middle.
     private const float COS = -0.44807363f;
     private const float SIN = 0.89399666f;
 

@@ -1,6 +1,7 @@
 namespace Quibra.game.gameplay;
 
 /// <summary>An image that is grey until it is ticked off.</summary>
+/// <remarks>Library code: no tutorial has one at present.</remarks>
 public sealed class TutorPanelElem : Component
 {
     private const float SECONDS = 0.3f;

@@ -3,6 +3,7 @@ namespace Quibra.game;
 /// <summary>
 /// Loads texts from the shipped files, the download folder or the content server. A failure gives an empty text.
 /// </summary>
+/// <remarks>Library code: all of the game's content is built in, so nothing loads through this at present.</remarks>
 public static class SourceLoader
 {
     private const int WEB_ATTEMPTS = 3;

@@ -51,9 +51,6 @@ public sealed class LevelDiff
             SetCardsType(Dice.Pick(others));
     }
 
-    /// <summary>Sets the picture pack for every cohort.</summary>
-    public void SetCardsType(int pack) => cardstype = cardstype_B = cardstype_C = pack;
-
     /// <summary>Makes this the level that was interrupted, for every cohort.</summary>
     internal void Restore(int savedDiff, int savedCardsType, int savedBombs, int savedMoveType)
     {
@@ -62,6 +59,8 @@ public sealed class LevelDiff
         bombcardcnt = bombcardcnt_B = bombcardcnt_C = savedBombs;
         movetype = movetype_B = movetype_C = savedMoveType;
     }
+
+    private void SetCardsType(int pack) => cardstype = cardstype_B = cardstype_C = pack;
 
     // The caps guard an experiment's copies, so they apply only while levels are under test.
     private static int Resolve(int value, int copyB, int copyC, int cap = int.MaxValue) =>

@@ -1,5 +1,6 @@
 namespace Quibra.game;
 
+// Library code: the game starts no queued or side-by-side groups at present.
 public static partial class RoutineController
 {
     private static readonly Dictionary<string, Queue<IEnumerator>> _queuedRoutines = [];

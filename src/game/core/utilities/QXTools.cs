@@ -1,6 +1,7 @@
 namespace qxtools;
 
 /// <summary>Small helpers for the screen's shape, the device, formatting, geometry and pixels.</summary>
+/// <remarks>Library code: the game itself calls only a few of these.</remarks>
 public static partial class QXTools
 {
     private const float a19_5__10 = 1.94f;

@@ -1,6 +1,7 @@
 namespace Quibra.game;
 
 /// <summary>The things that an animation can do to its object, or ask of the scene, at a moment on its timeline.</summary>
+/// <remarks>Library code: no scene has one at present.</remarks>
 public sealed class AnimationEventActions : Component
 {
     /// <summary>Raised with the name given to <see cref="SendEvent"/>.</summary>

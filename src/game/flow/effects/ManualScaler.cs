@@ -3,6 +3,7 @@ using static qxtools.QXTools;
 namespace Quibra.game;
 
 /// <summary>Moves and scales its object once, by the settings of the screen shape nearest to the window's.</summary>
+/// <remarks>Library code: no scene has one at present, since the canvas fits every shape by itself.</remarks>
 public sealed class ManualScaler : Component
 {
     public RatioSetts Ratio_4_x_3 { get; init; } = new();

@@ -92,6 +92,7 @@ public sealed partial class AdsManager
             time.Kind == DateTimeKind.Utc ? TimeSpan.Zero : Time.Clock.LocalTimeZone.GetUtcOffset(time);
     }
 
+    /// <param name="log">Writes the line about it, at the level that the caller wants.</param>
     internal static void RestartInLevelInterval(Action<string> log)
     {
         log("AdInlevelTime setted");

@@ -1,6 +1,7 @@
 namespace Quibra.game;
 
 /// <summary>The game's own tracking gate, which is open from the start and takes its popup away unseen.</summary>
+/// <remarks>Library code: no scene has one; the services wait for the framework's <c>ATTInitializer</c>.</remarks>
 public sealed class ATTInit : Component
 {
     public static bool Ready { get; private set; }

@@ -4,6 +4,7 @@ using Quibra.Framework;
 namespace Quibra.game;
 
 /// <summary>A direct way to the push SDK that, unlike the notification framework's, waits for the player's consent.</summary>
+/// <remarks>Library code: the game reaches the SDK through <c>PushNotifyManager</c>.</remarks>
 public static class OneSignalManager
 {
     private static bool mInitialized;

@@ -1,6 +1,7 @@
 namespace Quibra.push;
 
 /// <summary>Local notifications on a channel of their own, beside the reminders of <see cref="PushNotifyManager"/>.</summary>
+/// <remarks>Library code: no scene has one, and the desktop has no such platform.</remarks>
 public sealed class PushNotifyCenterAndroid(IAndroidNotifications platform) : Component, IPushNotifyCenter
 {
     private const int HIGH_IMPORTANCE = 4;

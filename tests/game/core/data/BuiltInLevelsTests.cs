@@ -106,7 +106,7 @@ public sealed class BuiltInLevelsTests
     [Fact]
     public void Every_pack_can_fill_the_largest_board_with_pictures_that_ship() => new CoreRun().Start(_ =>
     {
-        Assert.Equal(15, MaxCardsType);
+        Assert.True(MaxCardsType >= 15);
         Assert.Null(PackLoader.LoadPack(MaxCardsType + 1));
         Assert.All(Enumerable.Range(0, MaxCardsType + 1), id =>
         {

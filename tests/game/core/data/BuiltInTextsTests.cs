@@ -16,7 +16,7 @@ public sealed partial class BuiltInTextsTests
     public void Every_language_has_the_same_keys_with_the_same_placeholders()
     {
         string[] files = [.. Read<LocaleIDsManager.LangIds>("lang_ids").IDS.Present().Select(locale => locale.localization_file)];
-        Assert.Equal(["en", "ru", "de", "es", "fr", "pt"], files);
+        Assert.Equal(Tours.Languages, files);
 
         Assert.All(files, file =>
         {

@@ -1,6 +1,7 @@
 namespace Quibra.ads;
 
 /// <summary>A provider for trying the game without any SDK: every ad is a screen with two buttons.</summary>
+/// <remarks>Library code: the game never asks for it. The desktop's placeholder ads are an SDK stand-in.</remarks>
 public sealed class FakeAdsProvider : Component, IAdsProvider
 {
     public void Init() { }

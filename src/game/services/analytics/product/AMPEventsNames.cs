@@ -1,6 +1,7 @@
 namespace Quibra.analytics.gameevents;
 
 /// <summary>Names for the events that are described by an <see cref="AMPManagerEventBase"/>.</summary>
+/// <remarks>Library code: the game sends only the events of <see cref="GameEventsNames"/>.</remarks>
 public static class AMPEventsNames
 {
     public const string EVENT_GAME_STARTED = "GameStarted";

@@ -3,7 +3,7 @@ using Quibra.game;
 namespace Quibra.Desktop;
 
 /// <summary>Stands in for the loading-time telemetry: it records and uploads nothing, and says so.</summary>
-public sealed class LoadingTelemetryStandIn : ILoadingTelemetry
+public sealed class StandInLoadingTelemetry : ILoadingTelemetry
 {
     public event Action<string>? Uploaded { add { } remove { } }
 

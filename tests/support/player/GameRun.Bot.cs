@@ -1,6 +1,0 @@
-namespace Quibra.Testing.Player;
-
-public sealed partial class GameRun
-{
-    public Bot Bot => field ??= new Bot(this);
-}
