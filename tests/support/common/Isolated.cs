@@ -1,6 +1,8 @@
 using System.Reflection;
+using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
+using System.Text.Json;
 
 namespace Quibra.Testing;
 
@@ -16,6 +18,10 @@ namespace Quibra.Testing;
 public static class Isolated
 {
     private static readonly string[] s_Shared = ["Olvani.Testing", "Olvani.Testing.Server"];
+
+    // The binding of settings remembers every type that it has met, which would keep each run in memory for good.
+    private static readonly string[] s_Unforgetting =
+        ["Microsoft.Extensions.Configuration.Binder", "System.ComponentModel.TypeConverter"];
 
     public static void Run(Action code) => Invoke(code);
 
@@ -33,11 +39,20 @@ public static class Isolated
         finally
         {
             fresh.Unload();
+            ForgetJsonTypes();
         }
     }
 
-    private static bool IsReloaded(AssemblyName assembly) =>
-        assembly.Name is { } name && name.StartsWith("olvani", StringComparison.OrdinalIgnoreCase) && !s_Shared.Contains(name);
+    // The serializer remembers types too, but is too large to load anew; it forgets them the way it does for a hot reload.
+    private static void ForgetJsonTypes()
+    {
+        foreach (var cache in typeof(JsonSerializer).Assembly.GetCustomAttributes<MetadataUpdateHandlerAttribute>())
+            cache.HandlerType.GetMethod("ClearCache")?.Invoke(null, [null]);
+    }
+
+    private static bool IsReloaded(AssemblyName assembly) => assembly.Name is { } name
+        && (name.StartsWith("olvani", StringComparison.OrdinalIgnoreCase) || s_Unforgetting.Contains(name))
+        && !s_Shared.Contains(name);
 
     private sealed class FreshContext() : AssemblyLoadContext(isCollectible: true)
     {
