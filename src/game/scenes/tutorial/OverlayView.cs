@@ -28,11 +28,11 @@ public static class OverlayView
                 ShiftAddonArrowForHint = s_ArrowAboveBooster,
                 ShiftAddonArrowForShuffle = s_ArrowAboveBooster,
                 ShiftAddonArrowForImages = s_ArrowAboveBooster,
-                ShiftAddonArrowForBomb = new Vector2(0, -90),
+                ShiftAddonArrowForBomb = new Vector2(0, -120),
                 ShiftAddonInfoForHint = CentredAbove(level.Hint),
                 ShiftAddonInfoForShuffle = CentredAbove(level.Shuffle),
                 ShiftAddonInfoForImages = CentredAbove(level.Images),
-                ShiftAddonInfoForBomb = new Vector2(0, -470),
+                ShiftAddonInfoForBomb = new Vector2(0, -500),
             },
         });
     }
