@@ -95,6 +95,16 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(shrinks, label.FittedSize < 50);
     }
 
+    [Fact]
+    public void Wrapped_lines_share_the_words_evenly()
+    {
+        Assert.Equal(SizeOf("no no\nno no"), SizeOf("no no no no"));
+
+        // Three of the words would fit on a line.
+        static Vector2 SizeOf(string text) =>
+            Square(Scenes.Root, 240).Owner.With(new Label(new TextStyle(s_Font, 50)) { Text = text }).TextRect.Size;
+    }
+
     // Smoothed edges round a little differently under a clip.
     private static bool LookAlike(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
     {

@@ -1,3 +1,5 @@
+using Line = (string Text, float Width);
+
 namespace Quibra.Engine;
 
 /// <summary>A text broken into lines, at the largest size at which all of it fits a box. Words are never split.</summary>
@@ -12,13 +14,18 @@ internal sealed class TextLayout
     {
         Style = style;
         Box = box;
+        string[] paragraphs = text.Split('\n');
         for (FontSize = style.Size; ; FontSize *= SHRINK_STEP)
         {
-            float scale = FontSize / Font.UNIT;
-            Lines = [.. text.Split('\n').SelectMany(line => Break(line, box.X / scale))];
-            Size = new Vector2(Lines.Max(line => line.Width) * scale, Lines.Count * FontSize * LINE_PITCH);
-            if ((Size.X <= box.X && Size.Y <= box.Y) || FontSize < SMALLEST_SIZE)
+            float room = box.X * Font.UNIT / FontSize;
+            List<Line>[] broken = [.. paragraphs.Select(paragraph => Break(paragraph, room).ToList())];
+            bool fits = broken.Max(Widest) <= room && broken.Sum(lines => lines.Count) * FontSize * LINE_PITCH <= box.Y;
+            if (fits || FontSize < SMALLEST_SIZE)
+            {
+                Lines = [.. paragraphs.Zip(broken, Balance).SelectMany(lines => lines)];
+                Size = new Vector2(Widest(Lines) * FontSize / Font.UNIT, Lines.Count * FontSize * LINE_PITCH);
                 return;
+            }
         }
     }
 
@@ -29,16 +36,31 @@ internal sealed class TextLayout
     public float FontSize { get; }
 
     /// <summary>With their widths at the font's unit size.</summary>
-    public List<(string Text, float Width)> Lines { get; }
+    public List<Line> Lines { get; }
 
     public Vector2 Size { get; }
 
     /// <summary>The share of the spare width that lies to the left of a line.</summary>
     public float LeftShare => Style.Align switch { TextAlign.Left => 0, TextAlign.Right => 1, _ => 0.5f };
 
-    private IEnumerable<(string Text, float Width)> Break(string paragraph, float room)
+    private static float Widest(List<Line> lines) => lines.Max(line => line.Width);
+
+    /// <summary>Narrows a paragraph for as long as it needs no further line, so that its last word is not left alone.</summary>
+    private List<Line> Balance(string paragraph, List<Line> lines)
     {
-        (string Text, float Width) line = (paragraph, Style.Font.Width(paragraph));
+        while (lines.Count > 1)
+        {
+            List<Line> narrower = [.. Break(paragraph, Widest(lines) - 1)];
+            if (narrower.Count > lines.Count || Widest(narrower) >= Widest(lines))
+                break;
+            lines = narrower;
+        }
+        return lines;
+    }
+
+    private IEnumerable<Line> Break(string paragraph, float room)
+    {
+        Line line = (paragraph, Style.Font.Width(paragraph));
         if (Style.Wraps && line.Width > room)
         {
             line = ("", 0);
