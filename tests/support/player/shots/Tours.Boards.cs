@@ -27,10 +27,13 @@ public static partial class Tours
             game.Click(game.Bot.Tiles[^1]);
             game.Bot.WaitForBoard();
 
-            game.Bot.Tap(game.Bot.Pairs().MaxBy(pair => Vector2.Distance(pair.First.ScreenPos, pair.Second.ScreenPos)));
-            game.Run(0.42);
+            game.Bot.Tap(game.Bot.Pairs().MaxBy(pair => Spread(pair.First, pair.Second)));
+            game.Run(0.6);
             shoot($"board-{size.x}x{size.y}-match");
             game.Run(2);
         }
+
+        // Largest for a long line that turns.
+        static int Spread(cell one, cell other) => (Math.Abs(one.XPos - other.XPos) + 1) * (Math.Abs(one.YPos - other.YPos) + 1);
     });
 }
