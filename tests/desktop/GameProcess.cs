@@ -18,7 +18,8 @@ internal sealed class GameProcess : IDisposable
         mFolder = dataFolder;
 
         // A test of the published build points this at its executable.
-        string program = Environment.GetEnvironmentVariable("GAME_UNDER_TEST") ?? Path.Combine(AppContext.BaseDirectory, "olvani");
+        string program = Environment.GetEnvironmentVariable("GAME_UNDER_TEST")
+            ?? Path.Combine(AppContext.BaseDirectory, "olvani");
         var start = new ProcessStartInfo(program, arguments ?? [])
         {
             RedirectStandardOutput = true,
@@ -51,7 +52,8 @@ internal sealed class GameProcess : IDisposable
 
     /// <summary>A saved preference as text, or none while it is not on disk.</summary>
     public string? Saved(string key) =>
-        Read("prefs.json") is { Length: > 0 } json && JsonDocument.Parse(json).RootElement.TryGetProperty(key, out JsonElement value)
+        Read("prefs.json") is { Length: > 0 } json
+        && JsonDocument.Parse(json).RootElement.TryGetProperty(key, out JsonElement value)
             ? value.ToString()
             : null;
 
@@ -79,7 +81,8 @@ internal sealed class GameProcess : IDisposable
         string path = Path.Combine(mFolder, name);
         if (!File.Exists(path))
             return "";
-        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(file);
         return reader.ReadToEnd();
     }
 }

@@ -19,7 +19,8 @@ internal sealed class RealWindow
         {
             if (game.HasExited)
                 Assert.Fail($"The game ended: {game.AwaitExit()}");
-            return (mId = screen.Run("xdotool", "search", "--all", "--onlyvisible", "--pid", game.Id, "--name", "^Olvani$")).Length > 0;
+            mId = screen.Run("xdotool", "search", "--all", "--onlyvisible", "--pid", game.Id, "--name", "^Olvani$");
+            return mId.Length > 0;
         });
         Patience.Until(() => Capture().IsDrawn);
         mSize = Capture().Size;
@@ -71,7 +72,8 @@ internal sealed class RealWindow
         int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(field * 4));
         int width = Header(4), height = Header(5), pixelBytes = Header(11) / 8, pitch = Header(12);
         int first = dump.Length - height * pitch;
-        int Pixel(int x, int y) => BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(first + y * pitch + x * pixelBytes)) & 0xFFFFFF;
+        int Pixel(int x, int y) =>
+            BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(first + y * pitch + x * pixelBytes)) & 0xFFFFFF;
 
         // The sky above and the hills below, dimmed or not, are never black and never alike.
         int top = Pixel(1, 1), bottom = Pixel(width - 2, height - 2);

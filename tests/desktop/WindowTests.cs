@@ -52,7 +52,8 @@ public sealed class WindowTests : IDisposable
             var window = new RealWindow(screen, game);
             lastPair = game.Saved(BOARD_KEY);
             StartLevel(game, window, places);
-            window.ClickUntil(() => game.Saved(LEVEL_KEY) == $"{Rehearsal.LEVEL + 1}", places["first tile"], places["second tile"]);
+            window.ClickUntil(
+                () => game.Saved(LEVEL_KEY) == $"{Rehearsal.LEVEL + 1}", places["first tile"], places["second tile"]);
             window.ClickUntil(() => Regex.Count(game.Log, "StartLevel - current level") == 2, places["continue"]);
             AwaitPlay(game, window, places);
             window.Close();

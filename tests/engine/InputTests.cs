@@ -62,7 +62,8 @@ public sealed class InputTests : EngineTest
     {
         Image box = Square(Scenes.Root, x: -300), stars = Square(Scenes.Root, 500, x: 250);
         box.ReceivesPointer = stars.ReceivesPointer = true;
-        TextInput field = box.Owner.With(new TextInput { Label = box.Owner.With(new Label(new TextStyle(new Font("bold"), 40))) });
+        Label label = box.Owner.With(new Label(new TextStyle(new Font("bold"), 40)));
+        TextInput field = box.Owner.With(new TextInput { Label = label });
         field.OnSubmit.Add(() => Journal.Add(field.Text));
         Slider slider = stars.Owner.With(new Slider { Fill = stars, WholeNumbers = true, Interactable = true });
         slider.SetRange(0, 5);

@@ -92,7 +92,8 @@ public sealed class SceneTests : EngineTest
     public void Coordinates_convert_in_any_window_and_reparenting_can_keep_the_place()
     {
         Host.Resize(2000, 960);
-        SceneObject board = Scenes.Root.Add(new SceneObject("board") { Size = new(400, 400), Scale = new(0.5f), Position = new(0, 192) });
+        SceneObject board = Scenes.Root.Add(
+            new SceneObject("board") { Size = new(400, 400), Scale = new(0.5f), Position = new(0, 192) });
         SceneObject tile = board.Add(new SceneObject("tile") { Anchor = Vector2.Zero, Position = new(584, 200) });
 
         Assert.Equal(new Vector2(1, 1), tile.WorldPosition);

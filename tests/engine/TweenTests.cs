@@ -18,7 +18,8 @@ public sealed class TweenTests : EngineTest
     [InlineData(Ease.OutExpo, 0.8232f)]
     [InlineData(Ease.InBack, -0.0641f)]
     [InlineData(Ease.OutBack, 0.8174f)]
-    public void An_ease_has_its_known_value_at_a_quarter(Ease ease, float expected) => Assert.Equal(expected, ease.At(0.25f), 0.0001f);
+    public void An_ease_has_its_known_value_at_a_quarter(Ease ease, float expected) =>
+        Assert.Equal(expected, ease.At(0.25f), 0.0001f);
 
     [Fact]
     public void A_sequence_reads_each_start_value_when_that_tween_begins()

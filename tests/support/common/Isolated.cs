@@ -33,7 +33,8 @@ public static class Isolated
         try
         {
             MethodInfo method = new Crossing(fresh).Method(code.Method);
-            object? result = method.Invoke(new Crossing(fresh).Value(code.Target), BindingFlags.DoNotWrapExceptions, null, null, null);
+            object? target = new Crossing(fresh).Value(code.Target);
+            object? result = method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
             return new Crossing(AssemblyLoadContext.GetLoadContext(code.Method.Module.Assembly)!).Value(result);
         }
         finally
@@ -63,7 +64,8 @@ public static class Isolated
     /// <summary>Rebuilds values out of the types that another load context has for them.</summary>
     private sealed class Crossing(AssemblyLoadContext destination)
     {
-        private const BindingFlags FIELDS = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        private const BindingFlags FIELDS =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
         private readonly Dictionary<object, object> mCopies = new(ReferenceEqualityComparer.Instance);
 

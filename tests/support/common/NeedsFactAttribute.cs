@@ -2,7 +2,7 @@ using Xunit;
 
 namespace Quibra.Testing;
 
-/// <summary>A test that needs programs or files of the system: skipped where they are missing, except in CI, where it fails.</summary>
+/// <summary>A test that needs the system's programs or files. Without them it is skipped, or in CI fails.</summary>
 public class NeedsFactAttribute : FactAttribute
 {
     /// <param name="needs">Names of programs on the search path, or absolute paths of files and folders.</param>

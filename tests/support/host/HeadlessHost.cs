@@ -161,7 +161,7 @@ public class HeadlessHost : IDisposable
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
-    /// <summary>Ends the run as a kill would, with no quit and no save; call <c>Runtime.Quit()</c> first to close it properly.</summary>
+    /// <summary>Ends the run as a kill would, with no save; call <c>Runtime.Quit()</c> first to close it properly.</summary>
     public void Dispose()
     {
         Runtime.Dispose();
@@ -187,8 +187,8 @@ public class HeadlessHost : IDisposable
             Assert.Fail($"An exception was logged: {exception}");
     }
 
-    public void FailWaiting(string what) =>
-        Assert.Fail($"Waited in vain for {what}. The log ends:\n{string.Join('\n', Lines.TakeLast(25).Select(line => line.Message))}");
+    public void FailWaiting(string what) => Assert.Fail(
+        $"Waited in vain for {what}. The log ends:\n{string.Join('\n', Lines.TakeLast(25).Select(line => line.Message))}");
 
     private sealed class NoNetwork(ConcurrentQueue<Uri?> requests) : HttpMessageHandler
     {

@@ -13,7 +13,7 @@ public sealed partial class GameRun : HeadlessHost
 
     public Bot Bot => field ??= new Bot(this);
 
-    /// <summary>Starts the game and hands it over before its first frame. It ends as if killed, unless the test quits it.</summary>
+    /// <summary>Hands the game over before its first frame. It ends as if killed, unless the test quits it.</summary>
     public static void Play(Action<GameRun> play, RunOptions? options = null) => Play(
         game =>
         {

@@ -1,6 +1,6 @@
 namespace Quibra.game.scenes;
 
-/// <summary>The pictures that the screens use. The build ships exactly the code points that are quoted here and in the packs.</summary>
+/// <summary>The screens' pictures. The build ships exactly the code points that are quoted here and in the packs.</summary>
 public static class Pictures
 {
     public static readonly Picture Antenna = new("1f4f6");

@@ -13,7 +13,8 @@ public static partial class Ui
 
     public static Canvas Canvas(Layers layer) => Group($"{layer}Canvas").With(new Canvas { Order = (int)layer });
 
-    public static Image Image(Sprite? sprite, float width, float height) => Box("Image", width, height).With(new Image { Sprite = sprite });
+    public static Image Image(Sprite? sprite, float width, float height) =>
+        Box("Image", width, height).With(new Image { Sprite = sprite });
 
     public static Image Image(Sprite? sprite, float size) => Image(sprite, size, size);
 
@@ -21,8 +22,8 @@ public static partial class Ui
     public static Image Sky() => new SceneObject("Sky") { Fit = Fit.Window }.With(new Image { Sprite = new SkyShape() });
 
     /// <summary>Dims the whole window and keeps the pointer from what lies behind.</summary>
-    public static Image Backdrop(float alpha = 0.68f) =>
-        new SceneObject("Backdrop") { Fit = Fit.Window }.With(new Image { Color = Palette.Night.WithAlpha(alpha), ReceivesPointer = true });
+    public static Image Backdrop(float alpha = 0.68f) => new SceneObject("Backdrop") { Fit = Fit.Window }
+        .With(new Image { Color = Palette.Night.WithAlpha(alpha), ReceivesPointer = true });
 
     /// <summary>A text that the code sets, or that is the same in every language. It is ink unless a colour is given.</summary>
     public static Label Label(string text, TextStyle style, float width, float height, Color? color = null) =>

@@ -23,7 +23,7 @@ public static class Brush
         return new SKPaint { Color = color, IsAntialias = true, MaskFilter = blur };
     }
 
-    /// <summary>A gradient that runs evenly through the colours from <paramref name="top"/> down to <paramref name="bottom"/>.</summary>
+    /// <summary>A gradient that runs evenly through the colours from one height down to another.</summary>
     public static SKPaint Downward(float top, float bottom, params SKColor[] colors) =>
         Shaded(SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), colors, SKShaderTileMode.Clamp));
 

@@ -31,7 +31,8 @@ public sealed record Glyph(GlyphKind Kind, Color Color) : Sprite
             GlyphKind.Check => ("M20 54 L41 74 L81 28", 20, false),
             GlyphKind.Plus => ("M50 20 V80 M20 50 H80", 20, false),
             GlyphKind.Minus => ("M20 50 H80", 20, false),
-            GlyphKind.Shuffle => ("M10 28 C50 28 44 72 86 72 M10 72 C50 72 44 28 86 28 M76 14 L90 28 L76 42 M76 58 L90 72 L76 86", 11, false),
+            GlyphKind.Shuffle =>
+                ("M10 28 C50 28 44 72 86 72 M10 72 C50 72 44 28 86 28 M76 14 L90 28 L76 42 M76 58 L90 72 L76 86", 11, false),
             _ => ("M50 12 L82 48 H62 V88 H38 V48 H18 Z", 10, true),
         };
 

@@ -12,7 +12,8 @@ public sealed record SkyShape : Sprite
     public override void Paint(SKCanvas canvas, SKSize size)
     {
         // From here on the origin is the canvas's upper left corner.
-        var window = SKRect.Create((Camera.CanvasSize.X - size.Width) / 2, (Camera.CanvasSize.Y - size.Height) / 2, size.Width, size.Height);
+        var corner = new SKPoint((Camera.CanvasSize.X - size.Width) / 2, (Camera.CanvasSize.Y - size.Height) / 2);
+        var window = SKRect.Create(corner, size);
         canvas.Translate(-window.Left, -window.Top);
 
         using (SKPaint sky = Brush.Downward(0, 2000, Palette.SkyTop, Palette.SkyMiddle, Palette.SkyBottom))

@@ -23,8 +23,9 @@ public sealed record Slab(Color Face, float Radius, float Lip) : Sprite
 
     public override void Paint(SKCanvas canvas, SKSize size)
     {
+        var dropped = SKRect.Create(new SKPoint(0, Shadow), size);
         if (Shadow > 0)
-            canvas.Round(SKRect.Create(new SKPoint(0, Shadow), size), Radius, Brush.Blurred(Palette.Night.WithAlpha(0.25f), Shadow));
+            canvas.Round(dropped, Radius, Brush.Blurred(Palette.Night.WithAlpha(0.25f), Shadow));
         if (Lip > 0)
             canvas.Round(new SKRect(0, Lip, size.Width, size.Height), Radius, Brush.Solid(LipColor));
 
