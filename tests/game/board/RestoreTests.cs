@@ -60,6 +60,25 @@ public class RestoreTests
         });
 
     [Fact]
+    public void A_level_saved_without_a_clock_gets_a_whole_one_when_the_timer_has_been_switched_on()
+    {
+        using var folder = new TempFolder();
+        Level.Play(Level.Saved("AABB") with { DataFolder = folder.Path }, game =>
+        {
+            GlobalGameData.TimerEnabled = false;
+            game.RunUntil(() => GlobalGameData.Timer == 0);
+            game.OpenMenu();
+            GlobalGameData.TimerEnabled = true;
+            game.Runtime.Quit();
+        });
+        Level.Play(new RunOptions { DataFolder = folder.Path }, game =>
+        {
+            game.Run(3);
+            Assert.Equal(("AABB", false), (game.Drawing, game.IsShown<AddTimeScreen>()));
+        });
+    }
+
+    [Fact]
     public void Closing_right_after_a_match_keeps_its_stars_its_defused_bomb_and_a_win()
     {
         using var folder = new TempFolder();

@@ -72,10 +72,11 @@ public sealed partial class LevelController : Component, IGameCorrectWrongMoveDi
         LevelDiff level = GlobalGameData.LevelDifficulty;
         mAttempt = new LevelAttempt(gameController, FullCountdown(level));
         if (!needRestore)
-        {
             GlobalGameData.StarsScoreReset();
+
+        // A level that was saved with the timer off has no seconds, and would be lost at once if the timer is on by now.
+        if (!needRestore || GlobalGameData.Timer <= 0)
             GlobalGameData.Timer = mAttempt.TimerInBegining;
-        }
 
         gameController.InitLevel(BoardStages.OfDifficulty(level.GetDiff()), needRestore, onLevelInited, onSuccessEnd, onBomb);
         PushNotifyManager.Instance.RefreshNotifications();
