@@ -44,6 +44,9 @@ public class HeadlessHost : IDisposable
         Resize(540, 960);
     }
 
+    /// <summary>Raised before every frame and the input that belongs to it.</summary>
+    public event Action? Stepping;
+
     /// <summary>Raised after every frame: the place for a check that must hold at all times.</summary>
     public event Action? Stepped;
 
@@ -66,15 +69,7 @@ public class HeadlessHost : IDisposable
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-        {
-            // Workers run between frames: later than the call that started them, yet the same way every time.
-            while (mWork.TryDequeue(out Action? work))
-                work();
-            Clock.Advance(Frame);
-            Runtime.Step();
-            CheckForException();
-            Stepped?.Invoke();
-        }
+            StepAfter(null);
     }
 
     public void Run(double seconds) => Step((int)Math.Round(seconds * 60));
@@ -113,10 +108,8 @@ public class HeadlessHost : IDisposable
     /// <summary>Presses at a screen point, and lets go there a frame later.</summary>
     public void Click(Vector2 screenPoint)
     {
-        Runtime.Pointer.Down(screenPoint);
-        Step();
-        Runtime.Pointer.Up(screenPoint);
-        Step();
+        StepAfter(() => Runtime.Pointer.Down(screenPoint));
+        StepAfter(() => Runtime.Pointer.Up(screenPoint));
     }
 
     /// <summary>Clicks the middle of an object; whatever lies on top of it gets the click, as for a player.</summary>
@@ -130,11 +123,7 @@ public class HeadlessHost : IDisposable
     public bool CanReach(SceneObject target) =>
         target.IsActiveInHierarchy && Runtime.Pointer.ReceiverAt(CentreOf(target))?.IsWithin(target) == true;
 
-    public void Press(Key key)
-    {
-        Runtime.Keyboard.Press(key);
-        Step();
-    }
+    public void Press(Key key) => StepAfter(() => Runtime.Keyboard.Press(key));
 
     public void Resize(int width, int height)
     {
@@ -173,6 +162,20 @@ public class HeadlessHost : IDisposable
 
     private SKSurface Surface => mSurface ??= SKSurface.Create(
         new SKImageInfo((int)Camera.ScreenSize.X, (int)Camera.ScreenSize.Y, SKColorType.Bgra8888, SKAlphaType.Opaque));
+
+    private void StepAfter(Action? input)
+    {
+        Stepping?.Invoke();
+        input?.Invoke();
+
+        // Workers run between frames: later than the call that started them, yet the same way every time.
+        while (mWork.TryDequeue(out Action? work))
+            work();
+        Clock.Advance(Frame);
+        Runtime.Step();
+        CheckForException();
+        Stepped?.Invoke();
+    }
 
     private void Record(LogEntry line)
     {

@@ -7,7 +7,7 @@ using Perfolizer.Horology;
 
 namespace Quibra.Benchmarks;
 
-/// <summary>Run with <c>dotnet run -c Release --project benchmarks -- --filter '*'</c>.</summary>
+/// <summary>Run with <c>dotnet run -c Release --project benchmarks/wire -- --filter '*'</c>.</summary>
 internal static class Program
 {
     private static void Main(string[] args)

@@ -1,0 +1,54 @@
+using System.Text.Json;
+
+namespace Quibra.Benchmarks;
+
+/// <summary>The published programs, which <c>benchmarks/run</c> puts side by side, and the way to run them.</summary>
+internal static class Programs
+{
+    public static string Game => Published("game/olvani");
+
+    public static string EmptyWindow => Published("empty-window/empty-window");
+
+    /// <summary>Runs a part of this program in a new process, where every first call is paid for as in a player's.</summary>
+    public static T Ask<T>(params object[] arguments)
+    {
+        using Process child = Start(Published("meter/Olvani.Benchmarks.Game"), arguments);
+        string answer = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        return child.ExitCode == 0 ? Json.Read<T>(answer) : throw new InvalidOperationException($"{arguments[0]} failed.");
+    }
+
+    public static int Answer<T>(T answer)
+    {
+        Console.Write(JsonSerializer.Serialize(answer));
+        return 0;
+    }
+
+    public static Process Start(string program, params object[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments.Select(argument => $"{argument}")) { RedirectStandardOutput = true };
+        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+    }
+
+    /// <summary>Starts a program without options, as a player does.</summary>
+    public static Process StartIn(string program, string dataFolder)
+    {
+        Environment.SetEnvironmentVariable("OLVANI_DATA_DIR", dataFolder);
+        return Start(program);
+    }
+
+    public static void End(this Process process)
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    /// <summary>Everything that the process has in physical memory, shared libraries included.</summary>
+    public static double Megabytes(this Process process)
+    {
+        process.Refresh();
+        return process.WorkingSet64 / 1e6;
+    }
+
+    private static string Published(string path) => Path.Combine(AppContext.BaseDirectory, "..", path);
+}
