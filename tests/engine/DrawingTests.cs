@@ -45,6 +45,20 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_heavy_enough_to_be_shared_among_cores_has_no_seams()
+    {
+        Host.Resize(1080, 1920);
+        Image plain = Square(Scenes.Root, 1000);
+        plain.Owner.Rotation = 90;
+        using SKBitmap turned = Host.Screenshot();
+
+        plain.Owner.Rotation = 0;
+        using SKBitmap upright = Host.Screenshot();
+        Assert.Equal(SKColors.White, turned.GetPixel(540, 960));
+        Assert.True(LookAlike(turned.GetPixelSpan(), upright.GetPixelSpan()));
+    }
+
+    [Fact]
     public void A_still_frame_draws_nothing_and_allocates_nothing()
     {
         static IEnumerator Idle()

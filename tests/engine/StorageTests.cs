@@ -39,9 +39,26 @@ public sealed class StorageTests : IDisposable
         });
         File.WriteAllText(mFolder["prefs.json"], damage);
 
-        Run(host => Assert.Equal((1, true), (Prefs.GetInt("level"), host.Logged("damaged"))));
-        Run(host => Assert.Equal((1, false), (Prefs.GetInt("level"), host.Logged("damaged"))));
+        Run(host => Assert.Equal((2, true), (Prefs.GetInt("level"), host.Logged("damaged"))));
+        Run(host => Assert.Equal((2, false), (Prefs.GetInt("level"), host.Logged("damaged"))));
         Assert.Equal(damage, File.ReadAllText(mFolder["prefs.json.damaged"]));
+    }
+
+    [Fact]
+    public void The_spare_copy_follows_the_last_save_without_holding_it_up_and_is_complete_on_quit()
+    {
+        using var host = new HeadlessHost(mFolder.Path, configure: plain => plain with { FlushesToDisk = true });
+        string Read(string name) => File.Exists(mFolder[name]) ? File.ReadAllText(mFolder[name]) : "";
+
+        SaveLevel(1);
+        SaveLevel(2);
+        Assert.Equal((true, ""), (Read("prefs.json").Contains('2'), Read("prefs.json.bak")));
+        host.Step();
+        Assert.Equal(Read("prefs.json"), Read("prefs.json.bak"));
+
+        Prefs.SetInt("level", 3);
+        host.Runtime.Quit();
+        Assert.Contains('3', Read("prefs.json.bak"));
     }
 
     [Fact]

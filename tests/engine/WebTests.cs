@@ -9,6 +9,7 @@ public sealed class WebTests
     [InlineData("https://host.test/404", false, false)]
     [InlineData("https://host.test/stall", false, true)]
     [InlineData("no address", false, true)]
+    [InlineData("/no\0file", false, false)]
     public void Every_request_ends_in_a_response(string address, bool succeeded, bool networkError)
     {
         using var host = new HeadlessHost(configure: plain => plain with { Http = new Scripted() });
@@ -18,7 +19,7 @@ public sealed class WebTests
         host.AwaitOutside(() => request.IsCompleted);
 
         WebResponse response = ResultOf(request);
-        Assert.Equal((succeeded, networkError), (response.Succeeded, response.IsNetworkError));
+        Assert.Equal((succeeded, networkError), (response.Succeeded, response.Status == 0));
     }
 
     private static WebResponse ResultOf(Task<WebResponse> finished) => finished.Result;

@@ -8,9 +8,13 @@ public sealed class AudioClip(string name)
 {
     private const int HEADER_SIZE = 44;
 
+    private ReadOnlyMemory<byte>? mContent;
+
     public string Name => name;
 
-    internal short[] Samples => field ??= Read();
+    internal ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(Content.Span);
+
+    private ReadOnlyMemory<byte> Content => mContent ??= Read();
 
     private static bool HasMixerFormat(ReadOnlySpan<byte> file) =>
         file.Length >= HEADER_SIZE && file.StartsWith("RIFF"u8) && file[36..].StartsWith("data"u8)
@@ -18,19 +22,19 @@ public sealed class AudioClip(string name)
         && BinaryPrimitives.ReadInt32LittleEndian(file[24..]) == Mixer.SAMPLE_RATE
         && BinaryPrimitives.ReadInt16LittleEndian(file[34..]) == 16;
 
-    private short[] Read()
+    private ReadOnlyMemory<byte> Read()
     {
         try
         {
             byte[] file = File.ReadAllBytes(Path.Combine(AssetFolders.Sounds, name + ".wav"));
             if (HasMixerFormat(file))
-                return MemoryMarshal.Cast<byte, short>(file.AsSpan(HEADER_SIZE)).ToArray();
+                return file.AsMemory(HEADER_SIZE);
             Log.Error($"The sound {name} is not 16-bit mono at {Mixer.SAMPLE_RATE} Hz.");
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
             Log.Error($"The sound {name} cannot be read: {failure.Message}");
         }
-        return [];
+        return default;
     }
 }

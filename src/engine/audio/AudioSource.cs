@@ -10,15 +10,13 @@ public sealed class AudioSource : Component
     /// <summary>A muted source plays on unheard.</summary>
     public bool Mute { get; set; }
 
-    public float Volume { get; set; } = 1;
-
     public bool IsPlaying => Runtime.Current.Mixer.IsPlaying(this);
 
     /// <summary>Plays <see cref="Clip"/> from its start.</summary>
     public void Play()
     {
         if (IsLive && Clip is not null)
-            Runtime.Current.Mixer.Play(this, Clip.Samples);
+            Runtime.Current.Mixer.Play(this, Clip);
     }
 
     public void Stop() => Runtime.Current.Mixer.Stop(this);

@@ -25,13 +25,15 @@ public sealed class Mixer
             sample = Math.Clamp(sample, -1, 1);
     }
 
-    internal void Play(AudioSource source, short[] samples)
+    internal void Play(AudioSource source, AudioClip clip)
     {
+        // The first use reads the file, which the sound device must not wait for.
+        bool hasSound = !clip.Samples.IsEmpty;
         lock (mLock)
         {
             Stop(source);
-            if (samples.Length > 0)
-                mVoices.Add(new Voice(source, samples));
+            if (hasSound)
+                mVoices.Add(new Voice(source, clip));
         }
     }
 
@@ -52,7 +54,7 @@ public sealed class Mixer
             return mVoices.Exists(voice => voice.Source == source && !voice.IsStopping);
     }
 
-    private sealed class Voice(AudioSource source, short[] clip)
+    private sealed class Voice(AudioSource source, AudioClip clip)
     {
         private int mPosition;
         private float mGain;
@@ -63,20 +65,21 @@ public sealed class Mixer
 
         public bool IsStopping { get; set; }
 
-        public bool HasEnded => mPosition == clip.Length || (IsStopping && mGain == 0);
+        public bool HasEnded => mPosition == clip.Samples.Length || (IsStopping && mGain == 0);
 
         public void AddTo(Span<float> samples)
         {
-            float wanted = IsStopping || source.Mute ? 0 : source.Volume;
+            float wanted = IsStopping || source.Mute ? 0 : 1;
             if (!WasHeard)
                 mGain = wanted;
             WasHeard = true;
 
-            for (int i = 0; i < samples.Length && mPosition < clip.Length; i++)
+            ReadOnlySpan<short> sound = clip.Samples;
+            for (int i = 0; i < samples.Length && mPosition < sound.Length; i++)
             {
                 mGain += Math.Clamp(wanted - mGain, -GAIN_STEP, GAIN_STEP);
-                samples[i] += clip[mPosition++] * mGain / 32768;
-                if (mPosition == clip.Length && source.Loop)
+                samples[i] += sound[mPosition++] * mGain / 32768;
+                if (mPosition == sound.Length && source.Loop)
                     mPosition = 0;
             }
         }

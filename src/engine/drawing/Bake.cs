@@ -17,7 +17,8 @@ internal sealed class Bake : IDisposable
         0, 0, 0, 1, 0,
     ]);
 
-    public Bake(BakeKey key)
+    /// <param name="bright">For a dull bake, the same one undulled, which is quicker to filter than to paint again.</param>
+    public Bake(BakeKey key, Bake? bright)
     {
         Key = key;
 
@@ -28,7 +29,10 @@ internal sealed class Bake : IDisposable
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Bgra8888, alphaType);
 
         using var surface = SKSurface.Create(info);
-        Paint(surface.Canvas);
+        if (bright is null)
+            Paint(surface.Canvas);
+        else
+            CopyDull(bright, surface.Canvas);
         Image = surface.Snapshot();
         Bytes = info.BytesSize64;
     }
@@ -52,25 +56,27 @@ internal sealed class Bake : IDisposable
         Image.Dispose();
     }
 
-    private static Vector2 Ceiling(Vector2 pixels) => Vector2.Round(pixels - new Vector2(0.01f), MidpointRounding.ToPositiveInfinity);
+    private static Vector2 Ceiling(Vector2 pixels) =>
+        Vector2.Round(pixels - new Vector2(0.01f), MidpointRounding.ToPositiveInfinity);
+
+    private static void CopyDull(Bake bright, SKCanvas canvas)
+    {
+        using var paint = new SKPaint { ColorFilter = s_Dull };
+        canvas.DrawImage(bright.Image, 0, 0, SKSamplingOptions.Default, paint);
+    }
 
     private void Paint(SKCanvas canvas)
     {
-        using SKColorFilter? tint = Key.Tint == Color.White ? null : SKColorFilter.CreateBlendMode(Key.Tint, SKBlendMode.Modulate);
-        if (Key.Dull)
-            FilterFromHere(canvas, s_Dull);
-        if (tint is not null)
-            FilterFromHere(canvas, tint);
+        if (Key.Tint != Color.White)
+        {
+            using var tint = SKColorFilter.CreateBlendMode(Key.Tint, SKBlendMode.Modulate);
+            using var layer = new SKPaint { ColorFilter = tint };
+            canvas.SaveLayer(layer);
+        }
 
         canvas.Translate(Margin.X, Margin.Y);
         canvas.Scale(Key.Scale.X, Key.Scale.Y);
         Key.Sprite.Paint(canvas, new SKSize(Key.Size.X, Key.Size.Y));
         canvas.RestoreToCount(1);
-    }
-
-    private static void FilterFromHere(SKCanvas canvas, SKColorFilter filter)
-    {
-        using var paint = new SKPaint { ColorFilter = filter };
-        canvas.SaveLayer(paint);
     }
 }

@@ -5,6 +5,9 @@ internal sealed class BakeCache
 {
     private const int WINDOWS_OF_PIXELS = 6;
 
+    // Giving many back to the system at once would stall a frame.
+    private const int DROPS_PER_FRAME = 8;
+
     private readonly Dictionary<BakeKey, Bake> mBakes = [];
     private long mBytes;
     private long mFrame;
@@ -15,7 +18,7 @@ internal sealed class BakeCache
         Bake? bake = last is { IsDisposed: false } && last.Key == key ? last : mBakes.GetValueOrDefault(key);
         if (bake is null)
         {
-            mBakes[key] = bake = new Bake(key);
+            mBakes[key] = bake = new Bake(key, key.Dull ? Get(key with { Dull = false }, null) : null);
             mBytes += bake.Bytes;
         }
         bake.LastUse = mFrame;
@@ -25,26 +28,31 @@ internal sealed class BakeCache
     public void EndFrame()
     {
         long budget = (long)(Camera.ScreenSize.X * Camera.ScreenSize.Y) * sizeof(uint) * WINDOWS_OF_PIXELS;
-        if (mBytes > budget)
-            ShrinkTo(budget * 3 / 4);
+        for (int dropped = 0; mBytes > budget && dropped < DROPS_PER_FRAME && LongestUnused() is { } bake; dropped++)
+        {
+            mBakes.Remove(bake.Key);
+            mBytes -= bake.Bytes;
+            bake.Dispose();
+        }
         mFrame++;
     }
 
     public void Clear()
     {
-        mFrame++;
-        ShrinkTo(0);
+        foreach (Bake bake in mBakes.Values)
+            bake.Dispose();
+        mBakes.Clear();
+        mBytes = 0;
     }
 
-    private void ShrinkTo(long bytes)
+    private Bake? LongestUnused()
     {
-        foreach (Bake bake in mBakes.Values.OrderBy(bake => bake.LastUse).ToList())
+        Bake? oldest = null;
+        foreach (Bake bake in mBakes.Values)
         {
-            if (mBytes <= bytes || bake.LastUse == mFrame)
-                return;
-            mBakes.Remove(bake.Key);
-            mBytes -= bake.Bytes;
-            bake.Dispose();
+            if (bake.LastUse < (oldest?.LastUse ?? mFrame))
+                oldest = bake;
         }
+        return oldest;
     }
 }

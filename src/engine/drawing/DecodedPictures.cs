@@ -9,14 +9,19 @@ internal sealed class DecodedPictures
 
     private readonly OrderedDictionary<Picture, Lazy<SKImage?>> mRecent = [];
 
-    /// <summary>Off until a frame has been drawn, so that a run without a screen decodes nothing.</summary>
+    /// <summary>Off until frames are expected, so that a run without a screen decodes nothing.</summary>
     public bool DecodesAhead { get; set; }
 
     public SKImage? Get(Picture picture) => Touch(picture).Value;
 
     public void Prepare(Picture picture)
     {
-        if (DecodesAhead && Touch(picture) is { IsValueCreated: false } image)
+        if (!DecodesAhead)
+            return;
+
+        bool isNew = !mRecent.ContainsKey(picture);
+        Lazy<SKImage?> image = Touch(picture);
+        if (isNew)
             Application.StartWorker(() => _ = image.Value);
     }
 
@@ -31,7 +36,7 @@ internal sealed class DecodedPictures
         using SKCodec? codec = SKCodec.Create(picture.FilePath);
         using SKBitmap? bitmap = codec is null
             ? null
-            : SKBitmap.Decode(codec, codec.Info.WithColorType(SKColorType.Bgra8888).WithAlphaType(SKAlphaType.Premul).WithColorSpace(null));
+            : SKBitmap.Decode(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888));
         if (bitmap is null)
         {
             Log.Error($"The picture {picture.Name} is missing or damaged.");
@@ -39,7 +44,12 @@ internal sealed class DecodedPictures
         }
 
         bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        SKImage image = SKImage.FromBitmap(bitmap);
+
+        // The first shrunken drawing makes the smaller copies that all later ones use, and takes ten times as long.
+        using var speck = SKSurface.Create(new SKImageInfo(1, 1, SKColorType.Bgra8888));
+        speck.Canvas.DrawImage(image, SKRect.Create(1, 1), Picture.Shrink);
+        return image;
     }
 
     private Lazy<SKImage?> Touch(Picture picture)

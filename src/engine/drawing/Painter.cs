@@ -8,6 +8,9 @@ internal sealed class Painter(BakeCache bakes)
     // A bake stretched further than this looks soft, so a larger one is made.
     private const float MOST_STRETCH = 1.3f;
 
+    // In canvas units.
+    private const float LARGE_SIDE = 400;
+
     private static readonly SKSamplingOptions s_Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint mFade = new();
@@ -67,8 +70,14 @@ internal sealed class Painter(BakeCache bakes)
         Canvas.ResetMatrix();
     }
 
-    public void DrawSprite(Sprite sprite, Rect rect, Color tint, ref Bake? last) =>
-        DrawSprite(sprite, rect, tint, Matrix3x2.Identity, ref last);
+    public void DrawSprite(Sprite sprite, Rect rect, Color tint, ref Bake? last)
+    {
+        bool asItIs = tint == Color.White && mState is { Alpha: 1, Dull: false };
+        if (asItIs && sprite.IsFlat && Math.Min(rect.Size.X, rect.Size.Y) >= LARGE_SIDE)
+            PaintUnbaked(sprite, rect);
+        else
+            DrawSprite(sprite, rect, tint, Matrix3x2.Identity, ref last);
+    }
 
     /// <param name="motion">A further move within the object, which does not change the size of the bake.</param>
     /// <param name="last">Where the graphic remembers its bake from frame to frame.</param>
@@ -98,6 +107,15 @@ internal sealed class Painter(BakeCache bakes)
     private static bool IsPlainShift(Matrix3x2 m) =>
         Math.Abs(m.M11 - 1) + Math.Abs(m.M22 - 1) + Math.Abs(m.M12) + Math.Abs(m.M21) < 1e-4f;
 
+    private void PaintUnbaked(Sprite sprite, Rect rect)
+    {
+        Matrix3x2 toWindow = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(rect.Min.X, rect.Max.Y) * mState.ToWindow;
+        toWindow.Translation = Vector2.Round(toWindow.Translation);
+        Canvas.SetMatrix(toWindow.ToSkia());
+        sprite.Paint(Canvas, new SKSize(rect.Size.X, rect.Size.Y));
+        Canvas.ResetMatrix();
+    }
+
     // While a scale is animated the bake for its resting size serves, so that a pop-in does not paint on every frame.
     private Vector2 BakeScale()
     {
@@ -105,7 +123,7 @@ internal sealed class Painter(BakeCache bakes)
         var actual = new Vector2(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22));
         Vector2 stretch = actual / mState.RestScale;
         float most = Math.Max(stretch.X, stretch.Y);
-        return most <= MOST_STRETCH ? mState.RestScale : mState.RestScale * float.Exp2(float.Ceiling(float.Log2(most / MOST_STRETCH)));
+        return mState.RestScale * (most <= MOST_STRETCH ? 1 : float.Exp2(float.Ceiling(float.Log2(most / MOST_STRETCH))));
     }
 
     private SKColor Faded(Color color) => color.WithAlpha(Math.Clamp(color.A * mState.Alpha, 0, 1));

@@ -5,13 +5,14 @@ namespace Quibra.Engine;
 /// <summary>One of the picture files that ship with the program, fitted into its rectangle without distortion.</summary>
 public sealed record Picture(string Name) : Sprite
 {
-    private static readonly SKSamplingOptions s_Shrink = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    internal static readonly SKSamplingOptions Shrink = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     private static readonly SKSamplingOptions s_Enlarge = new(SKCubicResampler.CatmullRom);
 
     public string FilePath => Path.Combine(AssetFolders.Pictures, Name + ".webp");
 
     /// <summary>Starts decoding in the background, so that showing many new pictures at once does not stall a frame.</summary>
-    public void Prepare() => Runtime.Current.Renderer.Pictures.Prepare(this);
+    public override void Prepare() => Runtime.Current.Renderer.Pictures.Prepare(this);
 
     public override void Paint(SKCanvas canvas, SKSize size)
     {
@@ -19,6 +20,6 @@ public sealed record Picture(string Name) : Sprite
             return;
 
         SKRect place = SKRect.Create(size).AspectFit(new SKSize(image.Width, image.Height));
-        canvas.DrawImage(image, place, canvas.TotalMatrix.MapRect(place).Width > image.Width ? s_Enlarge : s_Shrink);
+        canvas.DrawImage(image, place, canvas.TotalMatrix.MapRect(place).Width > image.Width ? s_Enlarge : Shrink);
     }
 }

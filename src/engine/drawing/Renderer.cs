@@ -5,6 +5,9 @@ namespace Quibra.Engine;
 /// <summary>Draws the scene onto a surface that keeps its pixels between frames, repainting only what has changed.</summary>
 public sealed class Renderer
 {
+    // Stretching a pixel costs ten times as much as copying one; from about a millisecond of it, more cores pay.
+    private const int STRETCHED_PIXELS_FOR_BANDS = 250_000;
+
     private readonly DrawList mList = new();
     private readonly BakeCache mBakes = new();
     private readonly Painter mPainter;
@@ -20,22 +23,20 @@ public sealed class Renderer
     /// <summary>Makes the next frame paint the whole window, for a surface that has lost its pixels.</summary>
     public void RedrawAll() => mStale = mAllStale = true;
 
+    /// <summary>Says that frames will be drawn, so that pictures are decoded ahead even for the first.</summary>
+    public void ExpectFrames() => Pictures.DecodesAhead = true;
+
     internal void Invalidate() => mStale = true;
 
     /// <summary>Forgets everything that was made for the present window size.</summary>
-    internal void DiscardAll()
-    {
-        mBakes.Clear();
-        Pictures.Clear();
-        RedrawAll();
-    }
+    internal void DiscardBakes() => mBakes.Clear();
 
     internal SKRectI Draw(SKCanvas canvas, SceneObject root)
     {
         if (!mStale)
             return SKRectI.Empty;
 
-        Pictures.DecodesAhead = true;
+        ExpectFrames();
         mList.Collect(root);
         var window = SKRectI.Create((int)Camera.ScreenSize.X, (int)Camera.ScreenSize.Y);
         SKRectI changed = FindChanges();
@@ -47,7 +48,10 @@ public sealed class Renderer
         if (damage.Width <= 0 || damage.Height <= 0)
             return SKRectI.Empty;
 
-        Paint(canvas, damage);
+        if (StretchedPixelsIn(damage) < STRETCHED_PIXELS_FOR_BANDS)
+            Paint(canvas, damage);
+        else
+            PaintInBands(canvas, damage);
         mBakes.EndFrame();
         return damage;
     }
@@ -73,6 +77,19 @@ public sealed class Renderer
         mPrevious.Clear();
         return changed;
     }
+
+    private long StretchedPixelsIn(SKRectI damage)
+    {
+        long pixels = 0;
+        foreach (Drawn drawn in mOnScreen.Values)
+        {
+            if (drawn.State.IsStretched && SKRectI.Intersect(drawn.Bounds, damage) is var part)
+                pixels += part.Width * part.Height;
+        }
+        return pixels;
+    }
+
+    private void PaintInBands(SKCanvas canvas, SKRectI damage) => Bands.Paint(canvas, damage, target => Paint(target, damage));
 
     private void Paint(SKCanvas canvas, SKRectI damage)
     {

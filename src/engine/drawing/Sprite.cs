@@ -14,6 +14,12 @@ public abstract record Sprite
     /// <summary>Whether every pixel of the rectangle is covered, which lets it be copied instead of blended.</summary>
     public virtual bool IsOpaque => false;
 
+    /// <summary>Whether it is one shape in one colour, which at a large size is quicker to paint than to keep.</summary>
+    public virtual bool IsFlat => false;
+
+    /// <summary>Starts in the background whatever painting would otherwise have to wait for.</summary>
+    public virtual void Prepare() { }
+
     /// <summary>Paints into (0, 0) to <paramref name="size"/>, in canvas units with y pointing down.</summary>
     public abstract void Paint(SKCanvas canvas, SKSize size);
 }

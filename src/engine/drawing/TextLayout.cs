@@ -61,7 +61,7 @@ internal sealed class TextLayout
     private IEnumerable<Line> Break(string paragraph, float room)
     {
         Line line = (paragraph, Style.Font.Width(paragraph));
-        if (Style.Wraps && line.Width > room)
+        if (line.Width > room)
         {
             line = ("", 0);
             foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))

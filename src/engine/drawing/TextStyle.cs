@@ -8,13 +8,12 @@ public enum TextAlign
     Right,
 }
 
-/// <summary>How a text is set. <paramref name="Size"/> is the largest that it gets: it shrinks until it fits its rectangle.</summary>
+/// <summary>
+/// How a text is set. <paramref name="Size"/> is the largest that it gets: it shrinks until it fits its rectangle.
+/// </summary>
 public sealed record TextStyle(Font Font, float Size)
 {
     public TextAlign Align { get; init; }
-
-    /// <summary>Whether lines may break at spaces; otherwise only at the text's own line breaks.</summary>
-    public bool Wraps { get; init; } = true;
 
     public bool Underlined { get; init; }
 

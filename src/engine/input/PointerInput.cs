@@ -62,7 +62,8 @@ public sealed class PointerInput
         foreach (ref readonly DrawItem item in mList.Items)
         {
             if (item.Graphic.ReceivesPointer && item.State.TakesPointer
-                && Matrix3x2.Invert(item.State.ToWindow, out Matrix3x2 toLocal) && item.Rect.Contains(Vector2.Transform(inWindow, toLocal)))
+                && Matrix3x2.Invert(item.State.ToWindow, out Matrix3x2 toLocal)
+                && item.Rect.Contains(Vector2.Transform(inWindow, toLocal)))
             {
                 hits.Add(item.Graphic.Owner);
             }

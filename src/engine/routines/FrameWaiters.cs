@@ -11,6 +11,7 @@ internal sealed class FrameWaiters
 
     public Task Add(Wait wait, CancellationToken cancel)
     {
+        wait.Begin();
         var waiter = new Waiter(wait, cancel);
         mArrivals.Enqueue(waiter);
         if (mClosed)

@@ -16,7 +16,9 @@ public sealed class Routine
     /// <summary>Whether it has ended, failed or been stopped.</summary>
     public bool IsDone { get; private set; }
 
-    /// <summary>Ends the routine where it stands. Its <c>finally</c> blocks run; routines that wait for it go on next frame.</summary>
+    /// <summary>
+    /// Ends the routine where it stands. Its <c>finally</c> blocks run; routines that wait for it go on next frame.
+    /// </summary>
     public void Stop()
     {
         IsDone = true;
@@ -79,6 +81,7 @@ public sealed class Routine
                 return false;
             case Wait wait:
                 mAwaited = wait;
+                wait.Begin();
                 return !wait.IsOver;
             case Routine other:
                 mAwaited = other;

@@ -8,7 +8,7 @@ public abstract class Wait
 {
     internal abstract bool IsOver { get; }
 
-    /// <summary>Seconds of game time, and at least one frame.</summary>
+    /// <summary>Seconds of game time, and at least one frame, from each time that it is yielded: a loop can keep one.</summary>
     public static Wait Seconds(float seconds) => new Timed(seconds, realTime: false);
 
     public static Wait RealSeconds(float seconds) => new Timed(seconds, realTime: true);
@@ -26,27 +26,23 @@ public abstract class Wait
         return new Polled(() => called);
     }
 
+    internal virtual void Begin() { }
+
     private sealed class Polled(Func<bool> condition) : Wait
     {
         internal override bool IsOver => condition();
     }
 
-    private sealed class Timed : Wait
+    private sealed class Timed(float seconds, bool realTime) : Wait
     {
         private readonly FrameClock mClock = Runtime.Current.Clock;
-        private readonly bool mRealTime;
-        private readonly double mDue;
-        private readonly int mFrame;
-
-        public Timed(float seconds, bool realTime)
-        {
-            mRealTime = realTime;
-            mDue = Now + seconds - FrameClock.SLACK;
-            mFrame = mClock.FrameCount;
-        }
+        private double mDue;
+        private int mFrame;
 
         internal override bool IsOver => mClock.FrameCount > mFrame && Now >= mDue;
 
-        private double Now => mRealTime ? mClock.Real : mClock.Game;
+        private double Now => realTime ? mClock.Real : mClock.Game;
+
+        internal override void Begin() => (mDue, mFrame) = (Now + seconds - FrameClock.SLACK, mClock.FrameCount);
     }
 }

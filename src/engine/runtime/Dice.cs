@@ -5,7 +5,10 @@ public static class Dice
 {
     public static Random Source => Runtime.Current.Host.Random;
 
-    /// <summary>A whole number from <paramref name="min"/> to just below <paramref name="limit"/>; an empty range gives its start.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> to just below <paramref name="limit"/>; an empty range gives its
+    /// start.
+    /// </summary>
     public static int Range(int min, int limit) => limit > min ? Source.Next(min, limit) : min;
 
     public static float Range(float min, float max) => float.Lerp(min, max, Source.NextSingle());

@@ -46,6 +46,6 @@ public sealed record Host
     /// <summary>Whether the device has the application with that package id; a desktop has none.</summary>
     public Func<string, bool> IsPackageInstalled { get; init; } = _ => false;
 
-    /// <summary>Whether a save waits for the disk, so that it also survives a power cut.</summary>
+    /// <summary>Whether a worker forces a copy of each save to the disk, so that it also survives a power cut.</summary>
     public bool FlushesToDisk { get; init; } = true;
 }

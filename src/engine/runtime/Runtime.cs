@@ -21,7 +21,7 @@ public sealed class Runtime : IDisposable
 
         Host = host;
         Clock = new FrameClock(host.Clock);
-        Preferences = new PreferenceFile(Path.Combine(host.DataFolder, PreferenceFile.FILE_NAME), host.FlushesToDisk);
+        Preferences = new PreferenceFile(host);
         SynchronizationContext.SetSynchronizationContext(Context);
         s_Current = this;
     }
@@ -87,8 +87,11 @@ public sealed class Runtime : IDisposable
 
     public void Resize(int width, int height)
     {
-        WindowSize = Vector2.Max(new Vector2(width, height), Vector2.One);
-        Renderer.DiscardAll();
+        Vector2 size = Vector2.Max(new Vector2(width, height), Vector2.One);
+        if (size != WindowSize)
+            Renderer.DiscardBakes();
+        WindowSize = size;
+        Renderer.RedrawAll();
     }
 
     public void SetFocus(bool focused)
@@ -114,6 +117,7 @@ public sealed class Runtime : IDisposable
         ReleaseWaiters();
         Guard.RunEach(Quitting);
         Preferences.Save();
+        Preferences.Settle();
     }
 
     /// <summary>Frees the engine without saving anything; call <see cref="Quit"/> first for an orderly end.</summary>
@@ -123,7 +127,8 @@ public sealed class Runtime : IDisposable
             return;
 
         ReleaseWaiters();
-        Renderer.DiscardAll();
+        Renderer.DiscardBakes();
+        Renderer.Pictures.Clear();
         SynchronizationContext.SetSynchronizationContext(mOuterContext);
         s_Current = null;
     }

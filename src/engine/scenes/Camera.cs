@@ -18,9 +18,12 @@ public static class Camera
     /// <summary>The window in canvas units.</summary>
     public static Vector2 VisibleSize => ScreenSize / PixelsPerCanvasUnit;
 
-    public static float PixelsPerCanvasUnit => Math.Min(ScreenSize.X / CanvasSize.X, ScreenSize.Y / CanvasSize.Y);
+    public static float PixelsPerCanvasUnit => ZoomFor(ScreenSize);
 
     private static float PixelsPerWorldUnit => PixelsPerCanvasUnit * CANVAS_UNITS_PER_WORLD_UNIT;
+
+    /// <summary>The pixels to the canvas unit in a window of that size.</summary>
+    public static float ZoomFor(Vector2 window) => Math.Min(window.X / CanvasSize.X, window.Y / CanvasSize.Y);
 
     public static Vector2 WorldToScreen(Vector2 world) => ScreenSize / 2 + world * PixelsPerWorldUnit;
 

@@ -8,6 +8,8 @@ namespace Quibra.Engine;
 /// </summary>
 public abstract class Component
 {
+    private static readonly Dictionary<Type, bool> s_OverridesOnFrame = [];
+
     private SceneObject? mOwner;
     private List<Routine>? mRoutines;
     private List<Tween>? mTweens;
@@ -41,10 +43,16 @@ public abstract class Component
 
     internal bool IsListed { get; set; }
 
+    internal bool HasFrameCall => s_OverridesOnFrame.TryGetValue(GetType(), out bool known)
+        ? known
+        : s_OverridesOnFrame[GetType()] = new Action(OnFrame).Method.DeclaringType != typeof(Component);
+
     /// <summary>Switches the component's whole object on or off.</summary>
     public void SetActive(bool active) => Owner.SetActive(active);
 
-    /// <summary>Runs the routine's first step now. It ends early when its object goes inactive or the component is destroyed.</summary>
+    /// <summary>
+    /// Runs the routine's first step now. It ends early when its object goes inactive or the component is destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerator steps)
     {
         var routine = new Routine(steps);
@@ -98,7 +106,9 @@ public abstract class Component
         mOwner = owner;
     }
 
-    /// <summary>Makes whichever calls are due after a switch changed. Safe to repeat, since a call may flip a switch again.</summary>
+    /// <summary>
+    /// Makes whichever calls are due after a switch changed. Safe to repeat, since a call may flip a switch again.
+    /// </summary>
     internal void Sync()
     {
         if (IsDestroyed || !Owner.IsActiveInHierarchy)
@@ -124,6 +134,7 @@ public abstract class Component
         }
         else
         {
+            Runtime.Current.Lifecycle.NoteDisabled();
             KillSequences();
             Guard.Run(this, static self => self.OnDisabled());
         }

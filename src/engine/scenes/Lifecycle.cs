@@ -4,17 +4,25 @@ namespace Quibra.Engine;
 internal sealed class Lifecycle
 {
     private readonly List<Component> mListed = [];
+    private readonly List<Component> mFramed = [];
     private readonly Queue<Component> mNewcomers = [];
     private readonly Queue<Action> mDoomed = [];
+    private bool mHasDisabled;
 
     public void Enlist(Component component)
     {
         if (!component.IsStarted)
             mNewcomers.Enqueue(component);
-        if (!component.IsListed)
-            mListed.Add(component);
+        if (component.IsListed)
+            return;
+
         component.IsListed = true;
+        mListed.Add(component);
+        if (component.HasFrameCall)
+            mFramed.Add(component);
     }
+
+    public void NoteDisabled() => mHasDisabled = true;
 
     public void AtEndOfFrame(Action destroy) => mDoomed.Enqueue(destroy);
 
@@ -31,10 +39,17 @@ internal sealed class Lifecycle
 
     public void RunFrame()
     {
-        mListed.RemoveAll(static component => !(component.IsListed = component.IsLive));
-        for (int i = 0, count = mListed.Count; i < count; i++)
+        // A still frame touches only the few components that asked for frames, not the thousand of a large board.
+        if (mHasDisabled)
         {
-            if (mListed[i] is { IsLive: true, IsStarted: true } component)
+            mListed.RemoveAll(static component => !(component.IsListed = component.IsLive));
+            mFramed.RemoveAll(static component => !component.IsLive);
+            mHasDisabled = false;
+        }
+
+        for (int i = 0, count = mFramed.Count; i < count; i++)
+        {
+            if (mFramed[i] is { IsLive: true, IsStarted: true } component)
                 Guard.Run(component, static self => self.CallFrame());
         }
     }

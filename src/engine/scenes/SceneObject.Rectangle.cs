@@ -127,7 +127,9 @@ public sealed partial class SceneObject
 
     public Vector2 FromScreen(Vector2 screen) => FromWorld(Camera.ScreenToWorld(screen));
 
-    /// <summary>A new object, in no scene yet, that looks like this one: rectangles, images and texts, but no behaviour.</summary>
+    /// <summary>
+    /// A new object, in no scene yet, that looks like this one: rectangles, images and texts, but no behaviour.
+    /// </summary>
     public SceneObject CopyLook()
     {
         var copy = new SceneObject(Name)

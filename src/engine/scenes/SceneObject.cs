@@ -30,6 +30,8 @@ public sealed partial class SceneObject(string name)
 
     internal bool IsKeptAcrossScenes { get; private set; }
 
+    private bool ShouldBeActive => IsActive && !mDying && (mIsStageRoot || Parent is { IsActiveInHierarchy: true });
+
     /// <summary>Puts a component on this object and returns it; on an active object it is created before this returns.</summary>
     public T With<T>(T component) where T : Component
     {
@@ -61,7 +63,9 @@ public sealed partial class SceneObject(string name)
         RefreshActivity();
     }
 
-    /// <summary>Moves the object to the end of another's children, either as it is or so that it stays put on the screen.</summary>
+    /// <summary>
+    /// Moves the object to the end of another's children, either as it is or so that it stays put on the screen.
+    /// </summary>
     public void SetParent(SceneObject parent, bool keepWorldPlace = false)
     {
         if (parent.IsWithin(this))
@@ -69,12 +73,12 @@ public sealed partial class SceneObject(string name)
         if (IsDestroyed || parent.IsDestroyed)
             return;
 
-        Placement before = WorldPlacement;
+        Placement? before = keepWorldPlace ? WorldPlacement : null;
         Parent?.mChildren.Remove(this);
         Parent = parent;
         parent.mChildren.Add(this);
-        if (keepWorldPlace)
-            WorldPlacement = before;
+        if (before is { } place)
+            WorldPlacement = place;
         Reordered();
         RefreshActivity();
     }
@@ -174,6 +178,9 @@ public sealed partial class SceneObject(string name)
 
     private void RefreshActivity()
     {
+        if (ShouldBeActive == IsActiveInHierarchy)
+            return;
+
         // The whole subtree changes before the first callback runs, so that every callback sees the same state.
         List<Component> affected = [];
         Propagate(affected);
@@ -183,11 +190,10 @@ public sealed partial class SceneObject(string name)
 
     private void Propagate(List<Component> affected)
     {
-        bool active = IsActive && !mDying && (mIsStageRoot || Parent is { IsActiveInHierarchy: true });
-        if (active == IsActiveInHierarchy)
+        if (ShouldBeActive == IsActiveInHierarchy)
             return;
 
-        IsActiveInHierarchy = active;
+        IsActiveInHierarchy = ShouldBeActive;
         affected.AddRange(mComponents);
         foreach (SceneObject child in mChildren)
             child.Propagate(affected);

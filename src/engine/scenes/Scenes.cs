@@ -13,12 +13,11 @@ public static class Scenes
     /// <summary>The object above everything, as large as the canvas. What is added to it lasts until the next load.</summary>
     public static SceneObject Root => Stage.Root;
 
-    /// <summary>The name of the scene that was loaded last.</summary>
-    public static string ActiveName => Stage.ActiveName;
-
     private static Stage Stage => Runtime.Current.Stage;
 
-    /// <summary>Names a scene. Its components are created in tree order: parents first, then children as they were added.</summary>
+    /// <summary>
+    /// Names a scene. Its components are created in tree order: parents first, then children as they were added.
+    /// </summary>
     public static void Register(string name, Template<SceneObject> scene) => Stage.Register(name, scene);
 
     /// <summary>Replaces everything but the kept objects with the named scene, now.</summary>

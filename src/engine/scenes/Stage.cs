@@ -8,13 +8,12 @@ internal sealed class Stage
 
     public SceneObject Root { get; } = SceneObject.CreateStageRoot();
 
-    public string ActiveName { get; private set; } = "";
-
     public Action<string>? Loaded { get; set; }
 
     public void Register(string name, Template<SceneObject> scene) => mScenes[name] = scene;
 
-    public void Request(string name, Action done) => mRequest = (name, done, Time.FrameCount);
+    /// <summary>A later request replaces the scene of an earlier one, whose caller is still answered.</summary>
+    public void Request(string name, Action done) => mRequest = (name, mRequest?.Done + done, Time.FrameCount);
 
     public void LoadRequestedScene()
     {
@@ -35,7 +34,6 @@ internal sealed class Stage
         foreach (SceneObject old in leaving)
             old.DestroyNow();
 
-        ActiveName = name;
         Root.Add(scene);
         foreach (Action<string> listener in Delegate.EnumerateInvocationList(Loaded))
             Guard.Run(name, listener);

@@ -4,25 +4,23 @@ using System.Text.Json;
 
 namespace Quibra.Engine;
 
-/// <summary>The preferences as one flat JSON object on disk, with the save before the last kept beside it.</summary>
+/// <summary>The preferences as one flat JSON object on disk, with a <see cref="BackupFile"/> beside it.</summary>
 internal sealed class PreferenceFile
 {
     public const string FILE_NAME = "prefs.json";
 
     private readonly Lock mLock = new();
     private readonly string mPath;
-    private readonly bool mFlushToDisk;
-    private readonly SortedDictionary<string, object> mValues;
+    private readonly BackupFile mBackup;
+    private readonly Dictionary<string, object> mValues;
     private bool mUnsaved;
 
-    public PreferenceFile(string path, bool flushToDisk)
+    public PreferenceFile(Host host)
     {
-        mPath = path;
-        mFlushToDisk = flushToDisk;
-        mValues = File.Exists(path) ? Read(path) ?? Recover() : new(StringComparer.Ordinal);
+        mPath = Path.Combine(host.DataFolder, FILE_NAME);
+        mBackup = new BackupFile(mPath + ".bak", host);
+        mValues = File.Exists(mPath) ? Read(mPath) ?? Recover() : [];
     }
-
-    private string BackupPath => mPath + ".bak";
 
     public object? Get(string key)
     {
@@ -58,7 +56,7 @@ internal sealed class PreferenceFile
             try
             {
                 if (mUnsaved)
-                    AtomicFile.Write(mPath, Serialise(), mFlushToDisk, BackupPath);
+                    Write(Serialise());
                 mUnsaved = false;
             }
             catch (Exception failure) when (failure.IsFileFailure())
@@ -69,12 +67,15 @@ internal sealed class PreferenceFile
         }
     }
 
-    private static SortedDictionary<string, object>? Read(string path)
+    /// <summary>Waits until the last save would also survive a power cut.</summary>
+    public void Settle() => mBackup.Settle();
+
+    private static Dictionary<string, object>? Read(string path)
     {
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(path));
-            SortedDictionary<string, object> values = new(StringComparer.Ordinal);
+            Dictionary<string, object> values = [];
             foreach (JsonProperty entry in document.RootElement.EnumerateObject())
             {
                 if (ValueOf(entry.Value) is { } value)
@@ -96,10 +97,10 @@ internal sealed class PreferenceFile
         _ => null,
     };
 
-    private SortedDictionary<string, object> Recover()
+    private Dictionary<string, object> Recover()
     {
         string aside = mPath + ".damaged";
-        SortedDictionary<string, object>? lastGood = Read(BackupPath);
+        Dictionary<string, object>? lastGood = Read(mBackup.Path);
         Log.Error($"[Prefs] {FILE_NAME} is damaged and is set aside as {Path.GetFileName(aside)}; "
             + (lastGood is null ? "there is no good copy, so the preferences start empty." : "the last good copy is used."));
         try
@@ -109,22 +110,30 @@ internal sealed class PreferenceFile
             if (lastGood is null)
                 File.Delete(mPath);
             else
-                AtomicFile.Write(mPath, File.ReadAllBytes(BackupPath), mFlushToDisk);
+                AtomicFile.Write(mPath, File.ReadAllBytes(mBackup.Path), flushToDisk: false);
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
             Log.Error($"[Prefs] {FILE_NAME} could not be set aside: {failure.Message}");
         }
-        return lastGood ?? new(StringComparer.Ordinal);
+        return lastGood ?? [];
     }
 
-    private ReadOnlySpan<byte> Serialise()
+    // Once the system has the file, a kill cannot lose it; waiting for the disk as well would stall the frame.
+    private void Write(byte[] content)
+    {
+        AtomicFile.Write(mPath, content, flushToDisk: false);
+        mBackup.Update(content);
+    }
+
+    private byte[] Serialise()
     {
         var bytes = new ArrayBufferWriter<byte>();
         using var writer = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true, Encoder = Json.Encoder });
         writer.WriteStartObject();
-        foreach ((string key, object value) in mValues)
+        foreach (string key in mValues.Keys.Order(StringComparer.Ordinal))
         {
+            object value = mValues[key];
             writer.WritePropertyName(key);
             if (value is string text)
                 writer.WriteStringValue(text);
@@ -135,7 +144,7 @@ internal sealed class PreferenceFile
         }
         writer.WriteEndObject();
         writer.Flush();
-        return bytes.WrittenSpan;
+        return bytes.WrittenSpan.ToArray();
     }
 
     // "2.0", not "2", or the value would come back as an integer.

@@ -25,6 +25,6 @@ public static class Prefs
 
     public static void DeleteAll() => File.Clear();
 
-    /// <summary>Writes the whole store or nothing, and says whether the disk now holds it.</summary>
+    /// <summary>Writes the whole store or nothing, and says whether the file now holds it.</summary>
     public static bool Save() => File.Save();
 }

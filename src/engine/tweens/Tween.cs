@@ -37,9 +37,11 @@ public abstract class Tween
     public Tween Delay(float seconds) => Set(() => mDelay = seconds);
 
     /// <summary>Plays so many times in all, each time from the start or every second time backward.</summary>
-    public Tween Loop(int cycles, bool backAndForth = false) => Set(() => (mCycles, mBackAndForth) = (Math.Max(cycles, 1), backAndForth));
+    public Tween Loop(int cycles, bool backAndForth = false) =>
+        Set(() => (mCycles, mBackAndForth) = (Math.Max(cycles, 1), backAndForth));
 
-    public Tween LoopForever(bool backAndForth = false) => Set(() => (mCycles, mBackAndForth) = (double.PositiveInfinity, backAndForth));
+    public Tween LoopForever(bool backAndForth = false) =>
+        Set(() => (mCycles, mBackAndForth) = (double.PositiveInfinity, backAndForth));
 
     /// <summary>Keeps playing while game time is slowed or held.</summary>
     public Tween InRealTime() => Set(() => UsesRealTime = true);

@@ -88,7 +88,8 @@ public static class Tweens
     }
 
     /// <summary>Flies from where the object stands through the world points, on a Catmull-Rom curve at an even speed.</summary>
-    public static Motion FollowPath(this SceneObject target, IReadOnlyList<Vector2> points, float seconds, Ease ease = DEFAULT_EASE) =>
+    public static Motion FollowPath(
+        this SceneObject target, IReadOnlyList<Vector2> points, float seconds, Ease ease = DEFAULT_EASE) =>
         Between(target, () => new CurvedPath([target.WorldPosition, .. points]), seconds, ease,
             (path, t) => target.WorldPosition = path.PointAt(t));
 
@@ -104,7 +105,8 @@ public static class Tweens
     private static Motion Scalar(SceneObject target, Func<float> get, Action<float> set, float end, float seconds, Ease ease) =>
         Between(target, get, seconds, ease, (from, t) => set(Mix(from, end, t)));
 
-    private static Motion Vector(SceneObject target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float seconds, Ease ease) =>
+    private static Motion Vector(
+        SceneObject target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float seconds, Ease ease) =>
         Between(target, get, seconds, ease, (from, t) => set(from == end ? end : from * (1 - t) + end * t));
 
     private static Motion Between<T>(SceneObject target, Func<T> readStart, float seconds, Ease ease, Action<T, float> apply) =>

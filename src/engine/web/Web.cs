@@ -28,7 +28,7 @@ public static class Web
         {
             return new WebResponse(200, File.ReadAllBytes(path), null);
         }
-        catch (Exception failure) when (failure.IsFileFailure())
+        catch (Exception failure) when (failure is ArgumentException || failure.IsFileFailure())
         {
             return new WebResponse(404, [], failure.Message);
         }
@@ -56,7 +56,8 @@ public static class Web
         {
             return new WebResponse(0, [], "The request timed out.");
         }
-        catch (Exception failure) when (failure is HttpRequestException or IOException or UriFormatException or NotSupportedException)
+        catch (Exception failure)
+            when (failure is HttpRequestException or IOException or UriFormatException or NotSupportedException)
         {
             return new WebResponse(0, [], failure.Message);
         }

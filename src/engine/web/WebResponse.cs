@@ -7,8 +7,6 @@ public sealed record WebResponse(int Status, byte[] Body, string? Error)
 {
     public bool Succeeded => Error is null;
 
-    public bool IsNetworkError => Status == 0;
-
     public bool IsHttpError => Status >= 400;
 
     public string Text => Encoding.UTF8.GetString(Body).TrimStart('\uFEFF');

@@ -9,7 +9,6 @@ public enum FillShape
 
     /// <summary>From the left, with a round leading end.</summary>
     Capsule,
-    FromBottom,
 
     /// <summary>Clockwise from the top.</summary>
     Clock,
@@ -47,6 +46,8 @@ public sealed class Image : Graphic
     internal override Graphic Copy() =>
         new Image { Sprite = Sprite, Color = Color, FillAmount = FillAmount, FillShape = FillShape, Enabled = Enabled };
 
+    protected override void OnEnabled() => Sprite?.Prepare();
+
     private SKPath FilledPart(Rect rect)
     {
         using var path = new SKPathBuilder();
@@ -54,14 +55,13 @@ public sealed class Image : Graphic
         switch (FillShape)
         {
             case FillShape.Capsule:
-                path.AddRoundRect(new SKRect(left - height, bottom, left + width * FillAmount, bottom + height), height / 2, height / 2);
-                break;
-            case FillShape.FromBottom:
-                path.AddRect(SKRect.Create(left, bottom, width, height * FillAmount));
+                var filled = new SKRect(left - height, bottom, left + width * FillAmount, bottom + height);
+                path.AddRoundRect(filled, height / 2, height / 2);
                 break;
             case FillShape.Clock:
                 path.MoveTo(rect.Centre.ToSkia());
-                path.ArcTo(SKRect.Inflate(SKRect.Create(left, bottom, width, height), width, height), 90, -360 * FillAmount, false);
+                SKRect dial = SKRect.Inflate(SKRect.Create(left, bottom, width, height), width, height);
+                path.ArcTo(dial, 90, -360 * FillAmount, false);
                 path.Close();
                 break;
             default:

@@ -40,7 +40,8 @@ public sealed class Label(TextStyle style) : Graphic
 
     internal override Graphic Copy() => new Label(Style) { Text = Text, Color = Color, Enabled = Enabled };
 
-    private TextLayout LayOut(Rect rect) => mLayout?.Box == rect.Size ? mLayout : mLayout = new TextLayout(Text, Style, rect.Size);
+    private TextLayout LayOut(Rect rect) =>
+        mLayout?.Box == rect.Size ? mLayout : mLayout = new TextLayout(Text, Style, rect.Size);
 
     private Rect Place(Rect rect)
     {

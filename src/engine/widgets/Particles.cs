@@ -1,6 +1,8 @@
 namespace Quibra.Engine;
 
-/// <summary>Small sprites that fly out from the object's pivot, turn and fade. It starts afresh each time it is enabled.</summary>
+/// <summary>
+/// Small sprites that fly out from the object's pivot, turn and fade. It starts afresh each time it is enabled.
+/// </summary>
 public sealed class Particles : Graphic
 {
     private readonly List<Particle> mAlive = [];

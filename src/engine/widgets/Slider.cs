@@ -1,6 +1,8 @@
 namespace Quibra.Engine;
 
-/// <summary>A value in a range, shown as the fill of an image; when interactable, the pointer sets it along the rectangle.</summary>
+/// <summary>
+/// A value in a range, shown as the fill of an image; when interactable, the pointer sets it along the rectangle.
+/// </summary>
 public sealed class Slider : Component, IPointerListener
 {
     public required Image Fill { get; init; }

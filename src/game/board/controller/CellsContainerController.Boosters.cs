@@ -70,11 +70,12 @@ public sealed partial class CellsContainerController
 
     private IEnumerator NudgeWhenIdle(Func<bool> wanted, int idleSeconds, Action nudge)
     {
+        Wait second = Wait.Seconds(1);
         while (wanted())
         {
             while (GlobalGameData.Pause || mLockInputs > 0)
                 yield return null;
-            yield return Wait.Seconds(1);
+            yield return second;
 
             if (wanted() && (Time.UtcNow - mLastSuccessClickTime).TotalSeconds > idleSeconds)
             {

@@ -42,11 +42,12 @@ public sealed class FPSCounterLight : Component
 
     private IEnumerator FPS()
     {
+        Wait interval = Wait.Seconds(frequency);
         while (true)
         {
             int firstFrame = Time.FrameCount;
             double began = Time.RealSinceStart;
-            yield return Wait.Seconds(frequency);
+            yield return interval;
             AddSample((float)((Time.FrameCount - firstFrame) / (Time.RealSinceStart - began)));
         }
     }

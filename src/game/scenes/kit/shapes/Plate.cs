@@ -14,6 +14,8 @@ public sealed record Plate(Color Fill, float Radius = float.MaxValue) : Sprite
 
     public override float Overhang => Glow * 3;
 
+    public override bool IsFlat => Glow == 0 && RimWidth == 0;
+
     public static Plate Ringed(Color fill, float size) => new(fill) { Rim = Color.White, RimWidth = size * 0.08f };
 
     public override void Paint(SKCanvas canvas, SKSize size)

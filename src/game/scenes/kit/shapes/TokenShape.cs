@@ -9,6 +9,8 @@ public sealed record TokenShape(Sprite Picture) : Sprite
     public static readonly TokenShape Shuffle = new(Pictures.Shuffle);
     public static readonly TokenShape Images = new(Pictures.Images);
 
+    public override void Prepare() => Picture.Prepare();
+
     public override void Paint(SKCanvas canvas, SKSize size)
     {
         Slab.Tile(size.Height).Paint(canvas, size);
