@@ -37,7 +37,9 @@ internal sealed class DataFolder : IDisposable
 
     public string Path { get; }
 
-    /// <summary>A random name for this installation, which tells nothing about the machine; "n/a" when it cannot be kept.</summary>
+    /// <summary>
+    /// A random name for this installation, which tells nothing about the machine; "n/a" when it cannot be kept.
+    /// </summary>
     public string DeviceId()
     {
         string file = FileIn("device-id");

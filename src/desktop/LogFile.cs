@@ -27,11 +27,13 @@ internal sealed class LogFile : IDisposable
             rollOnFileSizeLimit: true,
             retainedFileCountLimit: 2).CreateLogger();
         Log.Written += Write;
+        AppDomain.CurrentDomain.UnhandledException += WriteCrash;
     }
 
     public void Dispose()
     {
         Log.Written -= Write;
+        AppDomain.CurrentDomain.UnhandledException -= WriteCrash;
         try
         {
             mFile.Dispose();
@@ -41,6 +43,10 @@ internal sealed class LogFile : IDisposable
             // Lines that a full disk has no room for are no reason to end with a crash.
         }
     }
+
+    // The runtime itself tells the console.
+    private void WriteCrash(object sender, UnhandledExceptionEventArgs crash) =>
+        mFile.Fatal("{Text}", crash.ExceptionObject.ToString());
 
     private void Write(LogEntry line)
     {

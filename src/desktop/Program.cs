@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
 using Quibra.game;
+using Quibra.game.scenes;
 
 namespace Quibra.Desktop;
 
@@ -11,7 +12,8 @@ internal static class Program
     {
         try
         {
-            return CommandLine.Run(arguments, options => Play(Settings.Load(Settings.FromEnvironment(), options)));
+            // The usual start has no options, and is spared loading their parser.
+            return arguments.Length == 0 ? Open([]) : CommandLine.Run(arguments, Open);
         }
         catch (StartupException failure)
         {
@@ -20,16 +22,28 @@ internal static class Program
         }
     }
 
-    private static int Play(Settings settings)
+    private static int Open(Dictionary<string, string?> options)
+    {
+        Settings settings = Settings.Load(Settings.FromEnvironment(), options);
+        using var signals = new StopSignals();
+        using var folder = new DataFolder(settings.Desktop.DataDir);
+        using var window = new GameWindow("Olvani");
+
+        // The loading screen needs most of the game behind it; until then its sky stands in for a black window.
+        window.ShowAlone(new SkyShape());
+
+        using var profile = new CodeProfile(folder.Path);
+        using var log = new LogFile(folder.Path, settings.Desktop.LogLevel);
+        Play(settings, folder, window, signals);
+        return 0;
+    }
+
+    private static void Play(Settings settings, DataFolder folder, GameWindow window, StopSignals signals)
     {
         // The player's language chooses the texts and nothing else: numbers are stored, sent and logged one way everywhere.
         CultureInfo locale = CultureInfo.CurrentUICulture;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
-        using var signals = new StopSignals();
-        using var folder = new DataFolder(settings.Desktop.DataDir);
-        using var log = new LogFile(folder.Path, settings.Desktop.LogLevel);
-        using var window = new GameWindow("Olvani");
         using var http = new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) };
         using var runtime = new Runtime(new Host
         {
@@ -65,6 +79,5 @@ internal static class Program
             pace.WaitForNextFrame();
         }
         runtime.Quit();
-        return 0;
     }
 }

@@ -11,7 +11,8 @@ internal sealed class StopSignals : IDisposable
     public StopSignals()
     {
         PosixSignal[] signals = [PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP];
-        mRegistrations = [.. signals.Select(signal => PosixSignalRegistration.Create(signal, context => context.Cancel = mReceived = true))];
+        mRegistrations =
+            [.. signals.Select(signal => PosixSignalRegistration.Create(signal, context => context.Cancel = mReceived = true))];
     }
 
     public bool Received => mReceived;

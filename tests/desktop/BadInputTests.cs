@@ -11,6 +11,7 @@ public sealed class BadInputTests : IDisposable
     [Theory]
     [InlineData("--fly", null, "--fly")]
     [InlineData("--log-level=loud", null, "LogLevel")]
+    [InlineData("--ads=7", null, "Ads")]
     [InlineData(null, "OLVANI_DEVELOPER", "Developer")]
     public void A_bad_option_or_setting_is_named_in_one_line(string? argument, string? variable, string expected)
     {

@@ -15,7 +15,8 @@ public static class CommandLine
             new Option<string>("--data-dir")
             {
                 HelpName = "folder",
-                Description = $"Where the progress and the log ({LogFile.FILE_NAME}) are kept. [default: {DataFolder.DefaultPath}]",
+                Description = $"Where the progress and the log ({LogFile.FILE_NAME}) are kept. "
+                    + $"[default: {DataFolder.DefaultPath}]",
             },
             new Option<string>("--log-level")
             {

@@ -24,7 +24,11 @@ public sealed record Settings(DesktopSettings Desktop, GameSettings Game)
                 sources.AddInMemoryCollection(values);
 
             IConfigurationRoot all = sources.Build();
-            return new Settings(all.Get<DesktopSettings>() ?? new(), all.Get<GameSettings>() ?? new());
+            DesktopSettings desktop = all.Get<DesktopSettings>() ?? new();
+            RequireNamed(desktop.LogLevel, nameof(desktop.LogLevel));
+            RequireNamed(desktop.Consent, nameof(desktop.Consent));
+            RequireNamed(desktop.Ads, nameof(desktop.Ads));
+            return new Settings(desktop, all.Get<GameSettings>() ?? new());
         }
         catch (InvalidOperationException failure)
         {
@@ -36,7 +40,9 @@ public sealed record Settings(DesktopSettings Desktop, GameSettings Game)
         }
     }
 
-    /// <summary><c>OLVANI_BACKEND__CONFIG_HOST</c> is "Backend:ConfigHost": two underscores nest, one is only for the eye.</summary>
+    /// <summary>
+    /// <c>OLVANI_BACKEND__CONFIG_HOST</c> is "Backend:ConfigHost": two underscores nest, one is only for the eye.
+    /// </summary>
     public static Dictionary<string, string?> FromEnvironment()
     {
         Dictionary<string, string?> values = new(StringComparer.OrdinalIgnoreCase);
@@ -46,5 +52,12 @@ public sealed record Settings(DesktopSettings Desktop, GameSettings Game)
                 values[name[VARIABLE_PREFIX.Length..].Replace("__", ":").Replace("_", "")] = variable.Value as string;
         }
         return values;
+    }
+
+    // The binder takes any number for a choice.
+    private static void RequireNamed(Enum choice, string key)
+    {
+        if (!Enum.IsDefined(choice.GetType(), choice))
+            throw new StartupException($"bad setting: {key} cannot be {choice}.");
     }
 }

@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Quibra.Desktop;
 
-/// <summary>The native window. The engine draws straight into its pixels, and only the changed part is sent to the screen.</summary>
+/// <summary>
+/// The native window. The engine draws straight into its pixels, and only the changed part is sent to the screen.
+/// </summary>
 internal sealed unsafe partial class GameWindow : IDisposable
 {
     private const int ICON_SIZE = 128;
@@ -22,7 +24,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
     {
         StartVideo(title);
         (int width, int height) = OpeningSize();
-        mWindow = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        mWindow = SDL_CreateWindow(
+            title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (mWindow is null)
             throw new StartupException($"cannot open a window: {SDL_GetError()}");
         SDL_SetWindowMinimumSize(mWindow, 180, 320);
@@ -36,9 +39,28 @@ internal sealed unsafe partial class GameWindow : IDisposable
             Log.Warning($"[Window] Cannot open {url}: {SDL_GetError()}");
     }
 
+    /// <summary>Fills the window with one sprite, before there is an engine to draw.</summary>
+    public void ShowAlone(Sprite backdrop)
+    {
+        RenewSurface();
+        if (mSurface is null)
+            return;
+
+        SKCanvas canvas = mSurface.Canvas;
+        SKRectI all = canvas.DeviceClipBounds;
+        float zoom = Camera.ZoomFor(new Vector2(all.Width, all.Height));
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            canvas.Scale(zoom);
+            backdrop.Paint(canvas, new SKSize(all.Width / zoom, all.Height / zoom));
+        }
+        Send(all);
+    }
+
     public void Attach(Runtime runtime)
     {
         mRuntime = runtime;
+        runtime.Renderer.ExpectFrames();
         RenewSurface();
     }
 
@@ -49,13 +71,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
             return;
 
         SKRectI changed = Runtime.Draw(mSurface.Canvas);
-        if (changed.IsEmpty)
-            return;
-
-        var part = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
-        if (mStaging is not null)
-            SDL_BlitSurface(mStaging, &part, SDL_GetWindowSurface(mWindow), &part);
-        SDL_UpdateWindowSurfaceRects(mWindow, &part, 1);
+        if (!changed.IsEmpty)
+            Send(changed);
     }
 
     public void SetIcon()
@@ -89,8 +106,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
         // Left to itself the library falls back to an invisible window, and the game would run unseen.
+        bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is not null;
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"no display to open a window on ({SDL_GetError()}).");
 
@@ -103,12 +121,21 @@ internal sealed unsafe partial class GameWindow : IDisposable
     {
         // A little is left for the title bar, whose height is not known before there is a window.
         SDL_Rect room;
-        int height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) ? Math.Min(room.h * 15 / 16, room.w * 16 / 9) : 960;
+        bool isKnown = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room);
+        int height = isKnown ? Math.Min(room.h * 15 / 16, room.w * 16 / 9) : 960;
         return (height * 9 / 16, height);
     }
 
     private static SKSurface Wrap(SDL_Surface* pixels, SKAlphaType alphaType) =>
         SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, alphaType), pixels->pixels, pixels->pitch);
+
+    private void Send(SKRectI changed)
+    {
+        var part = new SDL_Rect { x = changed.Left, y = changed.Top, w = changed.Width, h = changed.Height };
+        if (mStaging is not null)
+            SDL_BlitSurface(mStaging, &part, SDL_GetWindowSurface(mWindow), &part);
+        SDL_UpdateWindowSurfaceRects(mWindow, &part, 1);
+    }
 
     private void RenewSurface()
     {
@@ -123,7 +150,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
         if (screen->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
             mStaging = SDL_CreateSurface(screen->w, screen->h, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
         mSurface = Wrap(mStaging is null ? screen : mStaging, SKAlphaType.Opaque);
-        Runtime.Resize(screen->w, screen->h);
+        mRuntime?.Resize(screen->w, screen->h);
     }
 
     private void DropSurface()
