@@ -36,6 +36,9 @@ internal sealed record LongSession(double AtLevel10, double AtLevel200, double M
         while (!afterLevel.ContainsKey(200))
         {
             game.Bot.StartLevel();
+
+            // A player looks at a new board before the first move.
+            game.Run(2);
             game.Bot.WinLevel();
             afterLevel[GlobalGameData.Level] = self.Megabytes();
             game.LeaveFinishScreen();

@@ -20,7 +20,11 @@ internal sealed class GameProcess : IDisposable
         // A test of the published build points this at its executable.
         string program = Environment.GetEnvironmentVariable("GAME_UNDER_TEST")
             ?? Path.Combine(AppContext.BaseDirectory, "olvani");
-        var start = new ProcessStartInfo(program, arguments ?? [])
+
+        // A test run that a script put in the background would hand on its deafness to Ctrl+C.
+        string[] launcher = screen is null ? [] : ["env", "--default-signal=INT"];
+        string[] command = [.. launcher, program, .. arguments ?? []];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

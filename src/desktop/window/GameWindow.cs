@@ -13,6 +13,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private const int ICON_SIZE = 128;
 
     private readonly SDL_Window* mWindow;
+    private readonly IdleCollector mCollector = new();
     private Runtime? mRuntime;
     private SKSurface? mSurface;
 
@@ -71,7 +72,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
             return;
 
         SKRectI changed = Runtime.Draw(mSurface.Canvas);
-        if (!changed.IsEmpty)
+        if (changed.IsEmpty)
+            mCollector.UseStillFrame();
+        else
             Send(changed);
     }
 

@@ -3,7 +3,7 @@ namespace Quibra.Engine;
 /// <summary>Keeps the bakes, and lets the longest unused go when they outgrow a budget that follows the window's size.</summary>
 internal sealed class BakeCache
 {
-    private const int WINDOWS_OF_PIXELS = 6;
+    private const int WINDOWS_OF_PIXELS = 5;
 
     // Giving many back to the system at once would stall a frame.
     private const int DROPS_PER_FRAME = 8;
