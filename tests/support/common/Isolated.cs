@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
@@ -23,6 +24,8 @@ public static class Isolated
     private static readonly string[] s_Unforgetting =
         ["Microsoft.Extensions.Configuration.Binder", "System.ComponentModel.TypeConverter"];
 
+    private static readonly ConcurrentBag<FreshContext> s_Ended = [];
+
     public static void Run(Action code) => Invoke(code);
 
     public static T Run<T>(Func<T> code) => (T)Invoke(code)!;
@@ -39,9 +42,21 @@ public static class Isolated
         }
         finally
         {
-            fresh.Unload();
-            ForgetJsonTypes();
+            Retire(fresh);
         }
+    }
+
+    // The runtime has crashed in long sessions that unloaded their runs, so only those that need the memory back do it.
+    private static void Retire(FreshContext ended)
+    {
+        if (Environment.GetEnvironmentVariable("ENDURANCE") != "long")
+        {
+            s_Ended.Add(ended);
+            return;
+        }
+
+        ended.Unload();
+        ForgetJsonTypes();
     }
 
     // The serializer remembers types too, but is too large to load anew; it forgets them the way it does for a hot reload.
