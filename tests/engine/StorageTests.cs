@@ -62,6 +62,19 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void The_end_of_a_run_writes_the_file_whole_even_if_nothing_changed_since_the_last_save()
+    {
+        using var host = new HeadlessHost(mFolder.Path);
+        SaveLevel(4);
+        File.Delete(mFolder["prefs.json"]);
+        Assert.True(Prefs.Save());
+        Assert.False(File.Exists(mFolder["prefs.json"]));
+
+        host.Runtime.Quit();
+        Assert.Contains("4", File.ReadAllText(mFolder["prefs.json"]));
+    }
+
+    [Fact]
     public void A_failed_save_says_so_keeps_the_old_file_and_can_be_repeated()
     {
         Run(_ =>

@@ -116,7 +116,9 @@ public sealed class Runtime : IDisposable
         Lifecycle.AnnounceQuit();
         ReleaseWaiters();
         Guard.RunEach(Quitting);
-        Preferences.Save();
+
+        // Written whole, so that a file removed or spoiled while the game ran is whole again when it ends.
+        Preferences.Save(whole: true);
         Preferences.Settle();
     }
 

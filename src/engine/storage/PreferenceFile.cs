@@ -49,13 +49,14 @@ internal sealed class PreferenceFile
         }
     }
 
-    public bool Save()
+    /// <summary>Writes what changed since the last save; <paramref name="whole"/> writes the file even if nothing did.</summary>
+    public bool Save(bool whole = false)
     {
         lock (mLock)
         {
             try
             {
-                if (mUnsaved)
+                if (mUnsaved || whole)
                     Write(Serialise());
                 mUnsaved = false;
             }
