@@ -45,9 +45,11 @@ public sealed partial class Network : SceneSingleton<Network>
         }));
     }
 
+    /// <remarks>Library code: nothing in the game calls this at present.</remarks>
     public static void UpdateUserFields() => SetAdId();
 
     /// <summary>Fetches the player's data again, and offers an open merge wherever the player is.</summary>
+    /// <remarks>Library code: nothing in the game calls this at present.</remarks>
     public void OnLogin()
     {
         Log.Info("Авторизация завершена");

@@ -92,6 +92,7 @@ public sealed partial class TestLogic : Config
     /// <summary>Whether the options screen offers the switch for the timers.</summary>
     public bool GetDisableTimers() => GetConfigValue("disable_timers", false);
 
+    /// <remarks>Library code: nothing in the game calls this at present.</remarks>
     public bool GetAbNewPush() => GetConfigValue("abNewPush", 0) == 1;
 
     private static void OnInitialized(Config store)

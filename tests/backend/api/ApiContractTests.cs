@@ -1,3 +1,4 @@
+using Quibra.Testing.Server;
 using Quibra.Trelk.Api;
 
 namespace Quibra.Trelk.Tests.Api;
@@ -218,7 +219,7 @@ public sealed class ApiContractTests : ApiFixture
     {
         const string RESULT = "{'name':'n','type':'t','stringID':'s','custom':[1],'nodeID':2,'onFail':true,'itemID':3,'value':4}";
 
-        Assert.Equal(RESULT, ScriptedServer.Show(new UserLogicResult(ScriptedServer.Json(RESULT))));
+        Assert.Equal(RESULT, ScriptedServer.Show(new UserLogicResult(QuotedJson.Parse(RESULT))));
     }
 
     /// <param name="Arguments">Those of the callback; null when it is never called.</param>

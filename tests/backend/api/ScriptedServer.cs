@@ -4,7 +4,9 @@ using Quibra.Trelk.Tests.Connection;
 
 namespace Quibra.Trelk.Tests.Api;
 
-/// <summary>Logs a context in and lets the test play its server, through the real encoding. JSON may quote with '.</summary>
+/// <summary>
+/// Logs a context in and lets the test play its server through the real encoding, with data in <see cref="QuotedJson"/>.
+/// </summary>
 internal sealed class ScriptedServer
 {
     private readonly TestServices mServices;
@@ -25,8 +27,6 @@ internal sealed class ScriptedServer
         mTransport.Open();
         Push("user.login", null);
     }
-
-    public static TrelkObject? Json(string? text) => text is null ? null : TrelkObject.FromJSONString(text.Replace('\'', '"'));
 
     /// <summary>The text of a value, in the form in which tests write what they expect.</summary>
     public static string Show(object? value) => TrelkObject.ConvertToJSONString(value).Replace('"', '\'');
@@ -56,7 +56,8 @@ internal sealed class ScriptedServer
 
     private void Deliver(string type, string? data, string errorCode, object? id)
     {
-        mTransport.Receive(OverTheWire(new() { ["t"] = type, ["id"] = id, ["errorCode"] = errorCode, ["data"] = Json(data) }));
+        mTransport.Receive(OverTheWire(
+            new() { ["t"] = type, ["id"] = id, ["errorCode"] = errorCode, ["data"] = QuotedJson.Parse(data) }));
         mServices.Pump();
     }
 }

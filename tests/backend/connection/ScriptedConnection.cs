@@ -51,7 +51,7 @@ public abstract class ScriptedConnection : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static TrelkObject Json(string text) => TrelkObject.FromJSONString(text.Replace('\'', '"'))!;
+    protected static TrelkObject Json(string text) => QuotedJson.Parse(text)!;
 
     protected static string BindDoneKey(string provider) => TrelkPrefs.GetAuthBindDone(CONTEXT_ID) + provider;
 
@@ -83,13 +83,13 @@ public abstract class ScriptedConnection : IDisposable
     protected void Answer(string type, string code = "ok", string? data = null) => Push(type, code, data, LastSent(type)["id"]);
 
     protected void Push(string type, string code = "ok", string? data = null, object? id = null) =>
-        Wire.Receive(new() { ["t"] = type, ["id"] = id, ["errorCode"] = code, ["data"] = data is null ? null : Json(data) });
+        Wire.Receive(new() { ["t"] = type, ["id"] = id, ["errorCode"] = code, ["data"] = QuotedJson.Parse(data) });
 
     /// <summary>Sends a request, and returns the list that gets each code it is called back with.</summary>
     protected List<string> Ask(string type, string? data = null)
     {
         List<string> codes = [];
-        Context.CreateRequest(type, data is null ? null : Json(data)).Request((code, _) => codes.Add(code));
+        Context.CreateRequest(type, QuotedJson.Parse(data)).Request((code, _) => codes.Add(code));
         return codes;
     }
 }

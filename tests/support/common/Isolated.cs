@@ -24,6 +24,7 @@ public static class Isolated
     private static readonly string[] s_Unforgetting =
         ["Microsoft.Extensions.Configuration.Binder", "System.ComponentModel.TypeConverter"];
 
+    // Held, because a collectible context that nothing refers to is unloaded all the same once it is collected.
     private static readonly ConcurrentBag<FreshContext> s_Ended = [];
 
     public static void Run(Action code) => Invoke(code);

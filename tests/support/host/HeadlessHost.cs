@@ -88,6 +88,10 @@ public class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Fails the test with what it waited for and the end of the log.</summary>
+    public void FailWaiting(string what) => Assert.Fail(
+        $"Waited in vain for {what}. The log ends:\n{string.Join('\n', Lines.TakeLast(25).Select(line => line.Message))}");
+
     /// <summary>
     /// Waits for other threads or real sockets: steps no faster than real time, so that no time-out on the host's
     /// clock fires before the answer has had its chance.
@@ -189,9 +193,6 @@ public class HeadlessHost : IDisposable
         if (Interlocked.Exchange(ref mException, null) is { } exception)
             Assert.Fail($"An exception was logged: {exception}");
     }
-
-    public void FailWaiting(string what) => Assert.Fail(
-        $"Waited in vain for {what}. The log ends:\n{string.Join('\n', Lines.TakeLast(25).Select(line => line.Message))}");
 
     private sealed class NoNetwork(ConcurrentQueue<Uri?> requests) : HttpMessageHandler
     {

@@ -6,6 +6,7 @@ public sealed class RoutineRunnerInstance : Component
     private static readonly List<RoutineRunnerInstance> listObjs = [];
 
     /// <summary>Destroys every host, and with it its routine.</summary>
+    /// <remarks>Library code: nothing in the game calls this at present.</remarks>
     public static void ClearAll()
     {
         foreach (RoutineRunnerInstance host in listObjs.ToArray())

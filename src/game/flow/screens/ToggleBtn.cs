@@ -22,6 +22,7 @@ public sealed class ToggleBtn : Component
     }
 
     /// <summary>A deactivated switch takes no presses and keeps its look.</summary>
+    /// <remarks>Library code: nothing in the game calls this at present.</remarks>
     public void Deactivate(bool deactivated)
     {
         OnBtn.Interactable = OffBtn.Interactable = !deactivated;

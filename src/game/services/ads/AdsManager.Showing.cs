@@ -1,11 +1,13 @@
 using Quibra.analytics.gameevents;
+using Quibra.Framework.Ads;
 using Quibra.game;
 
 namespace Quibra.ads;
 
 public sealed partial class AdsManager
 {
-    private const string REWARDED_COUNT_KEY = "rewardAdCount";
+    // One count with the framework's rewarded ads, whichever of the two shows them.
+    private const string REWARDED_COUNT_KEY = AbstractBaseRewardedAd.PREFS_REWARDED_ADS_COUNT;
 
     private int mRewardedCount;
 

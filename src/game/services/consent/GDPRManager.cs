@@ -45,6 +45,8 @@ public sealed class GDPRManager : Component
         Inited = true;
     }
 
+    /// <summary>Marks the question as dealt with, for this run only.</summary>
+    /// <remarks>Library code: nothing in the game calls this at present.</remarks>
     public static void SetAcceptedForNow() => Inited = true;
 
     protected override void OnCreated() => s_Instance = this;

@@ -12,7 +12,5 @@ public sealed record Reply(string ErrorCode, IReadOnlyDictionary<string, object?
     public static Reply Ok(IReadOnlyDictionary<string, object?>? data = null) => new("ok", data ?? new TrelkObject());
 
     /// <param name="json">The answer's data; single quotes may stand for double ones.</param>
-    public static Reply Ok(string json) => Ok(Parse(json));
-
-    internal static TrelkObject? Parse(string json) => TrelkObject.FromJSONString(json.Replace('\'', '"'));
+    public static Reply Ok(string json) => Ok(QuotedJson.Parse(json));
 }

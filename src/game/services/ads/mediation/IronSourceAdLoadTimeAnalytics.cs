@@ -9,6 +9,8 @@ public sealed class IronSourceAdLoadTimeAnalytics : Component
     private readonly HashSet<AdvertisementFormat> mReported = [];
     private DateTime? mSdkStartTime;
 
+    /// <summary>Stops timing the first load of one format.</summary>
+    /// <remarks>Library code: nothing in the game calls this at present.</remarks>
     public void RemoveListenerByAdType(AdvertisementFormat format)
     {
         IMediationSdk sdk = Sdks.Mediation;

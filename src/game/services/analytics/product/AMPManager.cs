@@ -44,6 +44,7 @@ public sealed class AMPManager : Component, IGameEventsAnalytics
     }
 
     /// <summary>The same, but only once in a run.</summary>
+    /// <remarks>Library code: nothing in the game calls this at present.</remarks>
     public static void SetUserPropertiesOnLogin()
     {
         if (Started is null || loginPropsSetted)
