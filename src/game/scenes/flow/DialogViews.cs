@@ -43,6 +43,9 @@ public static class DialogViews
     public static InfoPopupScreen Info()
     {
         Popup popup = Illustrated("Info", "", Palette.Blue, Pictures.Television, NOTICE_HEIGHT);
+
+        // Mostly opened without a title, it stands over the rescue's ribbon as well.
+        popup.Window.Size += new Vector2(0, 2 * Popup.RIBBON_RISE);
         popup.Root.WhenShown(() => popup.TitleRibbon.SetActive(popup.Title.Text.Length > 0));
         return popup.With(new InfoPopupScreen
         {
