@@ -43,9 +43,20 @@ public class ScreenTextsTests
             }
 
             title.Text = "Title";
+            Vector2 place = words.Owner.Position;
             words.Owner.WorldPosition = title.Owner.WorldPosition;
             words.Owner.Position -= new Vector2(0, title.TextRect.Size.Y / 2);
             Assert.Contains("overlaps", Assert.Single(LabelFaults.OnScreen()));
+            words.Owner.Position = place;
+
+            popup.hideScreen();
+            game.RunUntil(() => !popup.Owner.IsActive);
+            game.OpenGifts();
+            UIManager.GetInfoPopupScreen().Show("", "Words", null);
+            game.AwaitScreen<InfoPopupScreen>();
+            Assert.Empty(LabelFaults.OnScreen());
+            popup.windowRt!.Size /= 2;
+            Assert.Contains(LabelFaults.OnScreen(), fault => fault.Contains("shows beside InfoPopupScreen", StringComparison.Ordinal));
         },
         RunOptions.AtLevel(FlowRuns.LEVEL));
 }

@@ -13,6 +13,9 @@ public static class Bounds
         return new Rect(Vector2.Min(corner, opposite) * UNIT, Vector2.Abs(opposite - corner) * UNIT);
     }
 
+    public static bool Holds(this Rect outer, Rect inner) =>
+        Vector2.LessThanOrEqualAll(outer.Min, inner.Min) && Vector2.LessThanOrEqualAll(inner.Max, outer.Max);
+
     public static bool Overlaps(this Rect one, Rect other) =>
         Vector2.LessThanAll(one.Min, other.Max) && Vector2.LessThanAll(other.Min, one.Max);
 }

@@ -5,6 +5,11 @@ namespace Quibra.game.scenes;
 /// <summary>The small popups, which are all a picture, a few words and a button or two.</summary>
 public static class DialogViews
 {
+    private const float RESCUE_HEIGHT = 1100;
+
+    // A notice mostly opens over a rescue; as tall as one, it hides the ribbon below instead of stacking a second above it.
+    private const float NOTICE_HEIGHT = RESCUE_HEIGHT;
+
     public static AddTimeScreen AddTime()
     {
         Popup popup = Rescue("AddTime", "key_addtimescreen_title", Palette.Orange, Pictures.Clock, "key_addtimescreen_descr");
@@ -37,20 +42,23 @@ public static class DialogViews
 
     public static InfoPopupScreen Info()
     {
-        Popup popup = Illustrated("Info", "", Palette.Blue, Pictures.Television, height: 860);
+        Popup popup = Illustrated("Info", "", Palette.Blue, Pictures.Television, NOTICE_HEIGHT);
+
+        // Mostly opened without a title, it stands over the rescue's ribbon as well.
+        popup.Window.Size += new Vector2(0, 2 * Popup.RIBBON_RISE);
         popup.Root.WhenShown(() => popup.TitleRibbon.SetActive(popup.Title.Text.Length > 0));
         return popup.With(new InfoPopupScreen
         {
             titleText = popup.Title,
-            descrText = popup.AddText("", y: -40, height: 220),
+            descrText = NoticeText(popup, ""),
             okBtn = NoticeButton(popup, "key_ok"),
         });
     }
 
     public static AdsFailPopup AdsFail()
     {
-        Popup popup = Illustrated("AdsFail", "key_adsfail_title", Palette.Purple, Pictures.Television, height: 860);
-        popup.AddText("key_adsfail_descr", y: -40, height: 220);
+        Popup popup = Illustrated("AdsFail", "key_adsfail_title", Palette.Purple, Pictures.Television, NOTICE_HEIGHT);
+        NoticeText(popup, "key_adsfail_descr");
         return popup.With(new AdsFailPopup { closeBtn = NoticeButton(popup, "key_close") });
     }
 
@@ -58,7 +66,7 @@ public static class DialogViews
     {
         Popup popup = Illustrated("InternetLock", "key_internetlock_title", Palette.Alert, Pictures.Antenna, height: 860);
         popup.AddText("key_internetlock_descr", y: -40, height: 220);
-        return popup.With(new CheckInternetWarningScreen { okBtn = NoticeButton(popup, "key_retry") });
+        return popup.With(new CheckInternetWarningScreen { okBtn = NoticeButton(popup, "key_retry", y: -265) });
     }
 
     public static PreloaderScreen Preloader()
@@ -99,11 +107,14 @@ public static class DialogViews
         return popup;
     }
 
-    private static Button NoticeButton(Popup popup, string key) => popup.Add(Ui.Button(key, Palette.Green).At(0, -265));
+    private static Label NoticeText(Popup popup, string key) => popup.AddText(key, y: 0, height: 260);
+
+    private static Button NoticeButton(Popup popup, string key, float y = -330) =>
+        popup.Add(Ui.Button(key, Palette.Green).At(0, y));
 
     private static Popup Rescue(string name, string titleKey, Color accent, Sprite picture, string textKey)
     {
-        var popup = new Popup(name, titleKey, accent, height: 1100);
+        var popup = new Popup(name, titleKey, accent, RESCUE_HEIGHT);
         popup.Add(Ui.Image(new RaysShape(accent.Lighter(0.55f)), 440).At(0, 265));
         popup.Add(Ui.Image(picture, 290).At(0, 275));
         popup.AddText(textKey, y: 0, height: 170);

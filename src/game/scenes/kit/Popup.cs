@@ -8,8 +8,12 @@ public sealed class Popup
     /// <summary>The widest that a text or a button inside should be.</summary>
     public const float INNER_WIDTH = 720;
 
+    /// <summary>How far a title ribbon stands above the window's upper edge.</summary>
+    public const float RIBBON_RISE = RIBBON_HEIGHT / 2 - RIBBON_DROP;
+
     private const float RIBBON_WIDTH = 640;
     private const float RIBBON_HEIGHT = 150;
+    private const float RIBBON_DROP = 6;
 
     /// <param name="titleKey">An empty key leaves the title to the code.</param>
     public Popup(string name, string titleKey, Color accent, float height)
@@ -35,7 +39,7 @@ public sealed class Popup
     public Label AddRibbon(string titleKey, Color accent)
     {
         var shape = new Slab(accent, Radius: 64, Lip: 12) { Sheen = 0 };
-        SceneObject ribbon = Window.Add(Ui.Image(shape, RIBBON_WIDTH, RIBBON_HEIGHT).At(0, -6)).Owner;
+        SceneObject ribbon = Window.Add(Ui.Image(shape, RIBBON_WIDTH, RIBBON_HEIGHT).At(0, -RIBBON_DROP)).Owner;
         ribbon.Anchor = new Vector2(0.5f, 1);
         return ribbon.Add(Ui.Text(titleKey, Styles.Lifted(72), RIBBON_WIDTH - 80, RIBBON_HEIGHT - 30, Color.White).At(0, 6));
     }

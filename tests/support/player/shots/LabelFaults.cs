@@ -2,7 +2,7 @@ using Quibra.game;
 
 namespace Quibra.Testing.Player;
 
-/// <summary>Finds the texts on screen that a player could not read.</summary>
+/// <summary>Finds the texts on screen that a player could not read, or that show through a popup opened over them.</summary>
 public static class LabelFaults
 {
     private const float SMALLEST_SHARE = 0.6f;
@@ -12,6 +12,7 @@ public static class LabelFaults
     public static IEnumerable<string> OnScreen()
     {
         List<Label> labels = Scenes.FindAll<Label>().FindAll(IsVisible);
+        List<BaseScreen> popups = Scenes.FindAll<BaseScreen>().FindAll(screen => screen is { IsOpen: true, windowRt: not null });
         foreach ((int i, Label label) in labels.Index())
         {
             if (s_Unfinished.Any(mark => label.Text.Contains(mark, StringComparison.Ordinal)))
@@ -20,8 +21,26 @@ public static class LabelFaults
                 yield return $"\"{label.Text}\" shrank from {label.Style.Size:0} to {label.FittedSize:0}";
             foreach (Label other in labels.Take(i).Where(other => Collide(label, other)))
                 yield return $"\"{label.Text}\" overlaps \"{other.Text}\"";
+            if (PopupAbove(label, popups) is { } above)
+                yield return $"\"{label.Text}\" shows beside {above.GetType().Name}, which opened over it";
         }
     }
+
+    // A popup hides the one that it opens over; a text of that one beside it reads as a second title.
+    private static BaseScreen? PopupAbove(Label label, List<BaseScreen> popups)
+    {
+        if (Lineage(label).SelectMany(member => member.Components).OfType<BaseScreen>().FirstOrDefault() is not { } own)
+            return null;
+        Rect ink = InkOf(label);
+        return popups.Find(above => OrderOf(above) > OrderOf(own) && !Covers(above.windowRt!, ink));
+    }
+
+    // The window's ribbon and buttons stand out beyond its edge and hide what is behind them too.
+    private static bool Covers(SceneObject window, Rect ink) =>
+        window.Children.Where(part => part.IsActive).Prepend(window).Any(part => Bounds.OnCanvas(part).Holds(ink));
+
+    private static int OrderOf(Component component) =>
+        Lineage(component).SelectMany(member => member.Components).OfType<Canvas>().FirstOrDefault()?.Order ?? 0;
 
     private static bool IsVisible(Label label) => label is { IsLive: true, Text.Length: > 0, Alpha: > 0 }
         && !Lineage(label).SelectMany(member => member.Components)
