@@ -68,19 +68,24 @@ internal sealed class Painter(BakeCache bakes)
     /// <summary>Makes the foreseen bakes side by side on several cores, where one after another they would stall a frame.</summary>
     public void BakeForeseen()
     {
+        if (mForeseen.Count < 2)
+        {
+            mForeseen.Clear();
+            return;
+        }
+
+        var made = new Bake?[mForeseen.Count];
         try
         {
-            if (mForeseen.Count < 2)
-                return;
-
-            var made = new Bake[mForeseen.Count];
             Parallel.For(0, made.Length, s_Cores, i => made[i] = new Bake(mForeseen[i], bright: null));
-            foreach (Bake bake in made)
-                bakes.Add(bake);
+            foreach (Bake? bake in made)
+                bakes.Add(bake!);
         }
         catch (AggregateException)
         {
             // Each is tried again as it is drawn, where a fault is reported with the graphic that it belongs to.
+            foreach (Bake? bake in made)
+                bake?.Dispose();
         }
         finally
         {
