@@ -8,11 +8,15 @@ public sealed class Renderer
     // Stretching a pixel costs ten times as much as copying one; from about a millisecond of it, more cores pay.
     private const int STRETCHED_PIXELS_FOR_BANDS = 250_000;
 
+    // Room from the start for all that a full board shows. Grown in a level's first frame, these tables become blocks
+    // that the collector keeps apart, and the first of those after loading can set off a full collection there.
+    private const int GRAPHICS = 1024;
+
     private readonly DrawList mList = new();
     private readonly BakeCache mBakes = new();
     private readonly Painter mPainter;
-    private Dictionary<Graphic, Drawn> mOnScreen = [];
-    private Dictionary<Graphic, Drawn> mPrevious = [];
+    private Dictionary<Graphic, Drawn> mOnScreen = new(GRAPHICS);
+    private Dictionary<Graphic, Drawn> mPrevious = new(GRAPHICS);
     private bool mStale = true;
     private bool mAllStale = true;
 
