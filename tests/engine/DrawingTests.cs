@@ -59,6 +59,25 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void Pictures_new_in_the_same_frame_look_as_they_do_when_they_come_one_at_a_time()
+    {
+        string[] names = ["1f34e", "1f350", "1f34a", "1f34b", "1f34c", "1f349"];
+        foreach ((string name, int index) in names.Select((name, index) => (name, index)))
+        {
+            Square(Scenes.Root, 150, index * 160 - 400).Sprite = new Picture(name);
+            Host.Step();
+            Host.Draw();
+        }
+        using SKBitmap oneByOne = Host.Screenshot();
+
+        // A new window size forgets every bake, so that all six are made again in one frame.
+        Host.Resize(1080, 1920);
+        Host.Resize(540, 960);
+        using SKBitmap together = Host.Screenshot();
+        Assert.True(oneByOne.GetPixelSpan().SequenceEqual(together.GetPixelSpan()));
+    }
+
+    [Fact]
     public void A_still_frame_draws_nothing_and_allocates_nothing()
     {
         static IEnumerator Idle()

@@ -17,10 +17,18 @@ internal sealed class BakeCache
     {
         Bake? bake = last is { IsDisposed: false } && last.Key == key ? last : mBakes.GetValueOrDefault(key);
         if (bake is null)
-        {
-            mBakes[key] = bake = new Bake(key, key.Dull ? Get(key with { Dull = false }, null) : null);
-            mBytes += bake.Bytes;
-        }
+            return Add(new Bake(key, key.Dull ? Get(key with { Dull = false }, null) : null));
+        bake.LastUse = mFrame;
+        return bake;
+    }
+
+    public bool Contains(in BakeKey key) => mBakes.ContainsKey(key);
+
+    /// <summary>Takes in a bake that was made elsewhere, as though it had just been used.</summary>
+    public Bake Add(Bake bake)
+    {
+        mBakes[bake.Key] = bake;
+        mBytes += bake.Bytes;
         bake.LastUse = mFrame;
         return bake;
     }

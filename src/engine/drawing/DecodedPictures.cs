@@ -7,28 +7,44 @@ internal sealed class DecodedPictures
 {
     private const int CAPACITY = 40;
 
+    // Bakes made on several cores at once look their pictures up together.
+    private readonly Lock mLock = new();
     private readonly OrderedDictionary<Picture, Lazy<SKImage?>> mRecent = [];
 
     /// <summary>Off until frames are expected, so that a run without a screen decodes nothing.</summary>
     public bool DecodesAhead { get; set; }
 
-    public SKImage? Get(Picture picture) => Touch(picture).Value;
+    public SKImage? Get(Picture picture)
+    {
+        Lazy<SKImage?> image;
+        lock (mLock)
+            image = Touch(picture);
+        return image.Value;
+    }
 
     public void Prepare(Picture picture)
     {
         if (!DecodesAhead)
             return;
 
-        bool isNew = !mRecent.ContainsKey(picture);
-        Lazy<SKImage?> image = Touch(picture);
+        bool isNew;
+        Lazy<SKImage?> image;
+        lock (mLock)
+        {
+            isNew = !mRecent.ContainsKey(picture);
+            image = Touch(picture);
+        }
         if (isNew)
             Application.StartWorker(() => _ = image.Value);
     }
 
     public void Clear()
     {
-        while (mRecent.Count > 0)
-            DropOldest();
+        lock (mLock)
+        {
+            while (mRecent.Count > 0)
+                DropOldest();
+        }
     }
 
     private static SKImage? Decode(Picture picture)

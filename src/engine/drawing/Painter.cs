@@ -12,6 +12,7 @@ internal sealed class Painter(BakeCache bakes)
     private const float LARGE_SIDE = 400;
 
     private static readonly SKSamplingOptions s_Smooth = new(SKFilterMode.Linear);
+    private static readonly ParallelOptions s_Cores = new() { MaxDegreeOfParallelism = Bands.Cores };
 
     private readonly SKPaint mFade = new();
     private readonly SKPaint mFill = new();
@@ -23,6 +24,7 @@ internal sealed class Painter(BakeCache bakes)
         StrokeJoin = SKStrokeJoin.Round,
     };
 
+    private readonly List<BakeKey> mForeseen = [];
     private SKCanvas? mCanvas;
     private Inherited mState;
 
@@ -41,6 +43,54 @@ internal sealed class Painter(BakeCache bakes)
             Log.Exception(failure);
         }
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Notes the new bakes that an item is about to need, to be made by <see cref="BakeForeseen"/>.</summary>
+    public void Foresee(in DrawItem item)
+    {
+        mState = item.State;
+        item.Graphic.ForeseeBakes(this, item.Rect);
+    }
+
+    /// <param name="known">The graphic's last bake, which usually shows at once that nothing new is needed.</param>
+    public void Foresee(Sprite sprite, Rect rect, Color tint, Bake? known)
+    {
+        if (rect.Size.X <= 0 || rect.Size.Y <= 0 || mState.Dull || IsPaintedUnbaked(sprite, rect, tint))
+            return;
+
+        BakeKey key = KeyOf(sprite, rect, tint);
+        if (known is { IsDisposed: false } && known.Key == key)
+            return;
+        if (!bakes.Contains(key) && !mForeseen.Contains(key))
+            mForeseen.Add(key);
+    }
+
+    /// <summary>Makes the foreseen bakes side by side on several cores, where one after another they would stall a frame.</summary>
+    public void BakeForeseen()
+    {
+        if (mForeseen.Count < 2)
+        {
+            mForeseen.Clear();
+            return;
+        }
+
+        var made = new Bake?[mForeseen.Count];
+        try
+        {
+            Parallel.For(0, made.Length, s_Cores, i => made[i] = new Bake(mForeseen[i], bright: null));
+            foreach (Bake? bake in made)
+                bakes.Add(bake!);
+        }
+        catch (AggregateException)
+        {
+            // Each is tried again as it is drawn, where a fault is reported with the graphic that it belongs to.
+            foreach (Bake? bake in made)
+                bake?.Dispose();
+        }
+        finally
+        {
+            mForeseen.Clear();
+        }
     }
 
     /// <summary>Limits the rest of the current graphic to a shape.</summary>
@@ -72,8 +122,7 @@ internal sealed class Painter(BakeCache bakes)
 
     public void DrawSprite(Sprite sprite, Rect rect, Color tint, ref Bake? last)
     {
-        bool asItIs = tint == Color.White && mState is { Alpha: 1, Dull: false };
-        if (asItIs && sprite.IsFlat && Math.Min(rect.Size.X, rect.Size.Y) >= LARGE_SIDE)
+        if (IsPaintedUnbaked(sprite, rect, tint))
             PaintUnbaked(sprite, rect);
         else
             DrawSprite(sprite, rect, tint, Matrix3x2.Identity, ref last);
@@ -86,7 +135,7 @@ internal sealed class Painter(BakeCache bakes)
         if (rect.Size.X <= 0 || rect.Size.Y <= 0)
             return;
 
-        Bake bake = last = bakes.Get(new BakeKey(sprite, rect.Size, BakeScale(), tint.WithAlpha(1), mState.Dull), last);
+        Bake bake = last = bakes.Get(KeyOf(sprite, rect, tint), last);
         Matrix3x2 toWindow = Matrix3x2.CreateTranslation(-bake.Margin)
             * Matrix3x2.CreateScale(1 / bake.Key.Scale.X, -1 / bake.Key.Scale.Y)
             * Matrix3x2.CreateTranslation(rect.Min.X, rect.Max.Y) * motion * mState.ToWindow;
@@ -106,6 +155,12 @@ internal sealed class Painter(BakeCache bakes)
 
     private static bool IsPlainShift(Matrix3x2 m) =>
         Math.Abs(m.M11 - 1) + Math.Abs(m.M22 - 1) + Math.Abs(m.M12) + Math.Abs(m.M21) < 1e-4f;
+
+    private bool IsPaintedUnbaked(Sprite sprite, Rect rect, Color tint) =>
+        tint == Color.White && mState is { Alpha: 1, Dull: false } && sprite.IsFlat && Math.Min(rect.Size.X, rect.Size.Y) >= LARGE_SIDE;
+
+    private BakeKey KeyOf(Sprite sprite, Rect rect, Color tint) =>
+        new(sprite, rect.Size, BakeScale(), tint.WithAlpha(1), mState.Dull);
 
     private void PaintUnbaked(Sprite sprite, Rect rect)
     {

@@ -11,6 +11,8 @@ public sealed record Picture(string Name) : Sprite
 
     public string FilePath => Path.Combine(AssetFolders.Pictures, Name + ".webp");
 
+    public override bool PaintsOnAnyThread => true;
+
     /// <summary>Starts decoding in the background, so that showing many new pictures at once does not stall a frame.</summary>
     public override void Prepare() => Runtime.Current.Renderer.Pictures.Prepare(this);
 

@@ -8,11 +8,15 @@ public sealed class Renderer
     // Stretching a pixel costs ten times as much as copying one; from about a millisecond of it, more cores pay.
     private const int STRETCHED_PIXELS_FOR_BANDS = 250_000;
 
+    // Room from the start for all that a full board shows. Grown in a level's first frame, these tables become blocks
+    // that the collector keeps apart, and the first of those after loading can set off a full collection there.
+    private const int GRAPHICS = 1024;
+
     private readonly DrawList mList = new();
     private readonly BakeCache mBakes = new();
     private readonly Painter mPainter;
-    private Dictionary<Graphic, Drawn> mOnScreen = [];
-    private Dictionary<Graphic, Drawn> mPrevious = [];
+    private Dictionary<Graphic, Drawn> mOnScreen = new(GRAPHICS);
+    private Dictionary<Graphic, Drawn> mPrevious = new(GRAPHICS);
     private bool mStale = true;
     private bool mAllStale = true;
 
@@ -48,10 +52,12 @@ public sealed class Renderer
         if (damage.Width <= 0 || damage.Height <= 0)
             return SKRectI.Empty;
 
+        int backdrop = Backdrop();
+        BakeAhead(damage, backdrop);
         if (StretchedPixelsIn(damage) < STRETCHED_PIXELS_FOR_BANDS)
-            Paint(canvas, damage);
+            Paint(canvas, damage, backdrop);
         else
-            PaintInBands(canvas, damage);
+            PaintInBands(canvas, damage, backdrop);
         mBakes.EndFrame();
         return damage;
     }
@@ -89,15 +95,34 @@ public sealed class Renderer
         return pixels;
     }
 
-    private void PaintInBands(SKCanvas canvas, SKRectI damage) => Bands.Paint(canvas, damage, target => Paint(target, damage));
+    // Its own method, so that a frame painted on one core makes no closure.
+    private void PaintInBands(SKCanvas canvas, SKRectI damage, int backdrop) =>
+        Bands.Paint(canvas, damage, target => Paint(target, damage, backdrop));
 
-    private void Paint(SKCanvas canvas, SKRectI damage)
+    /// <summary>The last item that hides all behind it, from which painting starts; -1 when there is none.</summary>
+    private int Backdrop()
     {
         ReadOnlySpan<DrawItem> items = mList.Items;
         int backdrop = items.Length - 1;
         while (backdrop >= 0 && !HidesAllBehind(items[backdrop]))
             backdrop--;
+        return backdrop;
+    }
 
+    // A board's worth of new pictures, made one by one as they are drawn, would take several frames' time.
+    private void BakeAhead(SKRectI damage, int backdrop)
+    {
+        foreach (ref readonly DrawItem item in mList.Items[Math.Max(backdrop, 0)..])
+        {
+            if (mOnScreen[item.Graphic].Bounds.IntersectsWith(damage))
+                mPainter.Foresee(item);
+        }
+        mPainter.BakeForeseen();
+    }
+
+    private void Paint(SKCanvas canvas, SKRectI damage, int backdrop)
+    {
+        ReadOnlySpan<DrawItem> items = mList.Items;
         int saved = canvas.Save();
         canvas.ClipRect(damage);
         if (backdrop < 0)

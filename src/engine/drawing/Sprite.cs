@@ -17,6 +17,9 @@ public abstract record Sprite
     /// <summary>Whether it is one shape in one colour, which at a large size is quicker to paint than to keep.</summary>
     public virtual bool IsFlat => false;
 
+    /// <summary>Whether it can be painted on a worker, beside others, so that many new bakes are made at once.</summary>
+    public virtual bool PaintsOnAnyThread => false;
+
     /// <summary>Starts in the background whatever painting would otherwise have to wait for.</summary>
     public virtual void Prepare() { }
 

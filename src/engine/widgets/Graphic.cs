@@ -31,6 +31,9 @@ public abstract class Graphic : Component
 
     internal abstract void Draw(Painter painter, Rect rect);
 
+    /// <summary>Names to the painter the sprites that <see cref="Draw"/> is about to bake, where they can be baked ahead.</summary>
+    internal virtual void ForeseeBakes(Painter painter, Rect rect) { }
+
     internal virtual Graphic? Copy() => null;
 
     private protected bool Change<T>(ref T slot, T value)

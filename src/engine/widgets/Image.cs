@@ -43,6 +43,12 @@ public sealed class Image : Graphic
             painter.DrawSprite(Sprite, rect, Color, ref mBake);
     }
 
+    internal override void ForeseeBakes(Painter painter, Rect rect)
+    {
+        if (Sprite is { PaintsOnAnyThread: true } sprite)
+            painter.Foresee(sprite, rect, Color, mBake);
+    }
+
     internal override Graphic Copy() =>
         new Image { Sprite = Sprite, Color = Color, FillAmount = FillAmount, FillShape = FillShape, Enabled = Enabled };
 

@@ -79,7 +79,7 @@ public sealed partial class LevelController : Component, IGameCorrectWrongMoveDi
             GlobalGameData.Timer = mAttempt.TimerInBegining;
 
         gameController.InitLevel(BoardStages.OfDifficulty(level.GetDiff()), needRestore, onLevelInited, onSuccessEnd, onBomb);
-        PushNotifyManager.Instance.RefreshNotifications();
+        StartRoutine(RefreshReminders());
     }
 
     /// <summary>For developers: wins the level with a thousand more stars.</summary>
@@ -103,6 +103,13 @@ public sealed partial class LevelController : Component, IGameCorrectWrongMoveDi
         gameController.OnFoundNewPairsEndEvent += UnlockBoosters;
         gameController.OnMoveStartEvent += LockBoosters;
         gameController.OnMoveEndEvent += UnlockBoosters;
+    }
+
+    // Planning the reminders is slow the first time in a run, so it waits for the next frame: the tiles have not popped in yet.
+    private static IEnumerator RefreshReminders()
+    {
+        yield return null;
+        PushNotifyManager.Instance.RefreshNotifications();
     }
 
     private static int FullCountdown(LevelDiff level) =>
