@@ -37,7 +37,7 @@ public static class LocalizationManager
     private static Dictionary<string, LocaValues> Load()
     {
         (string? fileName, LocaKeys? file) = s_LocaleIdsmanager.GetFileNamesByPreference()
-            .Select(name => (Name: name, File: LocaleIDsManager.Read<LocaKeys>($"loca/{name}")))
+            .Select(name => (Name: name, File: LocaleIDsManager.Read($"loca/{name}", LocaFiles.Default.LocaKeys)))
             .FirstOrDefault(candidate => candidate.File is not null);
 
         Log.Info($"[LocalizationManager inited] DeviceLangCode:{DeviceLanguageCode}; DeviceRegionCode:{DeviceRegionCode}; "
