@@ -1,6 +1,9 @@
 namespace Quibra.Benchmarks;
 
-/// <summary>From the start of the process to its first pixels on the screen, in turns with an empty window.</summary>
+/// <summary>
+/// From the start of the process to the loading screen on the screen, which is the game's first frame, in turns with an
+/// empty window's first pixels.
+/// </summary>
 internal static class LaunchTime
 {
     private const int LAUNCHES = 21;
@@ -8,15 +11,13 @@ internal static class LaunchTime
     public static void Measure(Report report)
     {
         using var screen = new VirtualScreen();
-        List<double> empty = [], firstFrame = [], loadingScreen = [];
+        List<double> empty = [], loadingScreen = [];
         for (int i = 0; i < LAUNCHES; i++)
         {
             empty.Add(Launch(screen, Programs.EmptyWindow, () => screen.ShowsPicture));
-            firstFrame.Add(Launch(screen, Programs.Game, () => screen.ShowsPicture));
             loadingScreen.Add(Launch(screen, Programs.Game, () => screen.ShowsLogo));
         }
-        report.TimesAtMost("launch to first frame (the sky)", Median(firstFrame), 2, "an empty window", Median(empty));
-        Report.Note("launch to the whole loading screen", Median(loadingScreen));
+        report.TimesAtMost("launch to the whole loading screen", Median(loadingScreen), 2, "an empty window", Median(empty));
     }
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Serilog;
+using Serilog.Core;
 using Serilog.Events;
 using Log = Quibra.Engine.Log;
 
@@ -13,22 +14,26 @@ internal sealed class LogFile : IDisposable
 
     private const int LARGEST_FILE = 2 << 20;
 
-    private readonly Serilog.Core.Logger mFile;
+    private readonly Task<Logger> mOpening;
     private readonly LogLevel mConsoleLevel;
 
     public LogFile(string folder, LogLevel consoleLevel)
     {
         mConsoleLevel = consoleLevel;
-        mFile = new LoggerConfiguration().WriteTo.File(
-            Path.Combine(folder, FILE_NAME),
-            outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}",
-            formatProvider: CultureInfo.InvariantCulture,
-            fileSizeLimitBytes: LARGEST_FILE,
-            rollOnFileSizeLimit: true,
-            retainedFileCountLimit: 2).CreateLogger();
+
+        // Opening the file takes a cold start over ten milliseconds, which a worker spends while the first frame is
+        // made. Its line marks where a run begins; lines written in the meantime wait for it.
+        mOpening = Task.Run(() =>
+        {
+            Logger file = Open(folder);
+            file.Information("{Text}", "[LogFile] A run begins");
+            return file;
+        });
         Log.Written += Write;
         AppDomain.CurrentDomain.UnhandledException += WriteCrash;
     }
+
+    private Logger Writer => mOpening.Result;
 
     public void Dispose()
     {
@@ -36,7 +41,7 @@ internal sealed class LogFile : IDisposable
         AppDomain.CurrentDomain.UnhandledException -= WriteCrash;
         try
         {
-            mFile.Dispose();
+            Writer.Dispose();
         }
         catch (IOException)
         {
@@ -46,7 +51,7 @@ internal sealed class LogFile : IDisposable
 
     // The runtime itself tells the console.
     private void WriteCrash(object sender, UnhandledExceptionEventArgs crash) =>
-        mFile.Fatal("{Text}", crash.ExceptionObject.ToString());
+        Writer.Fatal("{Text}", crash.ExceptionObject.ToString());
 
     private void Write(LogEntry line)
     {
@@ -59,8 +64,16 @@ internal sealed class LogFile : IDisposable
         };
 
         string text = line.StackTrace.Length > 0 ? line.StackTrace : line.Message;
-        mFile.Write(fileLevel, "{Text}", text);
+        Writer.Write(fileLevel, "{Text}", text);
         if (level >= mConsoleLevel)
             Console.Error.WriteLine(text);
     }
+
+    private static Logger Open(string folder) => new LoggerConfiguration().WriteTo.File(
+        Path.Combine(folder, FILE_NAME),
+        outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}",
+        formatProvider: CultureInfo.InvariantCulture,
+        fileSizeLimitBytes: LARGEST_FILE,
+        rollOnFileSizeLimit: true,
+        retainedFileCountLimit: 2).CreateLogger();
 }

@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
 using Quibra.game;
-using Quibra.game.scenes;
 
 namespace Quibra.Desktop;
 
 /// <summary>The program <c>olvani</c>: reads the settings, opens the window and runs the game in it.</summary>
 internal static class Program
 {
+    private const string TITLE = "Olvani";
+
     private static int Main(string[] arguments)
     {
         try
@@ -24,18 +25,32 @@ internal static class Program
 
     private static int Open(Dictionary<string, string?> options)
     {
-        Settings settings = Settings.Load(Settings.FromEnvironment(), options);
+        Settings settings = ReadWhileVideoStarts(options);
         using var signals = new StopSignals();
         using var folder = new DataFolder(settings.Desktop.DataDir);
-        using var window = new GameWindow("Olvani");
-
-        // The loading screen needs most of the game behind it; until then its sky stands in for a black window.
-        window.ShowAlone(new SkyShape());
-
+        using var window = new GameWindow(TITLE);
         using var profile = new CodeProfile(folder.Path);
         using var log = new LogFile(folder.Path, settings.Desktop.LogLevel);
         Play(settings, folder, window, signals);
         return 0;
+    }
+
+    /// <summary>
+    /// Reads the settings on a worker while the window system starts, since each takes tens of milliseconds of a cold
+    /// start. A failure to start is reported by the window, once the settings and the data folder have been checked.
+    /// </summary>
+    private static Settings ReadWhileVideoStarts(Dictionary<string, string?> options)
+    {
+        Task<Settings> reading = Task.Run(() => Settings.Load(Settings.FromEnvironment(), options));
+        try
+        {
+            GameWindow.StartVideo(TITLE);
+        }
+        catch (StartupException)
+        {
+            // The window tries again, and says why it cannot open.
+        }
+        return reading.GetAwaiter().GetResult();
     }
 
     private static void Play(Settings settings, DataFolder folder, GameWindow window, StopSignals signals)

@@ -23,7 +23,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(string title)
     {
-        StartVideo(title);
+        if (!SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO).HasFlag(SDL_InitFlags.SDL_INIT_VIDEO))
+            StartVideo(title);
         (int width, int height) = OpeningSize();
         mWindow = SDL_CreateWindow(
             title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
@@ -38,24 +39,6 @@ internal sealed unsafe partial class GameWindow : IDisposable
     {
         if (!SDL_OpenURL(url))
             Log.Warning($"[Window] Cannot open {url}: {SDL_GetError()}");
-    }
-
-    /// <summary>Fills the window with one sprite, before there is an engine to draw.</summary>
-    public void ShowAlone(Sprite backdrop)
-    {
-        RenewSurface();
-        if (mSurface is null)
-            return;
-
-        SKCanvas canvas = mSurface.Canvas;
-        SKRectI all = canvas.DeviceClipBounds;
-        float zoom = Camera.ZoomFor(new Vector2(all.Width, all.Height));
-        using (new SKAutoCanvasRestore(canvas))
-        {
-            canvas.Scale(zoom);
-            backdrop.Paint(canvas, new SKSize(all.Width / zoom, all.Height / zoom));
-        }
-        Send(all);
     }
 
     public void Attach(Runtime runtime)
@@ -98,7 +81,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    private static void StartVideo(string title)
+    /// <summary>Connects to the window system, which can be done before the window is wanted.</summary>
+    /// <exception cref="StartupException">There is no display.</exception>
+    public static void StartVideo(string title)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");

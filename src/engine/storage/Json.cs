@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quibra.Engine;
 
@@ -23,6 +24,11 @@ public static class Json
     /// <exception cref="JsonException">The text is not JSON of this shape.</exception>
     public static T Read<T>(string text) =>
         JsonSerializer.Deserialize<T>(text, s_Options) ?? throw new JsonException($"Expected {typeof(T).Name}, found null.");
+
+    /// <summary>As <see cref="Read{T}(string)"/>, by a reader generated at build time, which needs no warming up.</summary>
+    /// <exception cref="JsonException">The text is not JSON of this shape.</exception>
+    public static T Read<T>(string text, JsonTypeInfo<T> shape) =>
+        JsonSerializer.Deserialize(text, shape) ?? throw new JsonException($"Expected {typeof(T).Name}, found null.");
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, s_Options);
 }

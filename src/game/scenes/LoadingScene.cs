@@ -7,6 +7,8 @@ public static class LoadingScene
 {
     public static SceneObject Build(ILoadingTelemetry telemetry)
     {
+        // The screen's first frame shows a text, whose file loads while the rest is built and created.
+        LocalizationManager.Prepare();
         SceneObject scene = Ui.Group("LoadingScene");
 
         // First, because its reinstall check may wipe the preferences that the others read.

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Quibra.game;
 using qxtools;
 
@@ -31,16 +32,16 @@ public sealed class LocaleIDsManager
 
     public string GetDeviceScriptCode() => Checked(mDeviceLocaleData.ScriptCode);
 
-    internal static T? Read<T>(string resource) where T : class
+    internal static T? Read<T>(string resource, JsonTypeInfo<T> shape) where T : class
     {
         string json = BuiltInData.Text(resource);
         Log.Info($"got json loca:{json}");
-        return BuiltInData.Parse<T>(json, nameof(LocaleIDsManager));
+        return BuiltInData.Parse(json, nameof(LocaleIDsManager), shape);
     }
 
     private void Choose()
     {
-        mLangIDs = Read<LangIds>("loca/lang_ids") ?? new();
+        mLangIDs = Read("loca/lang_ids", LocaFiles.Default.LangIds) ?? new();
         QXTools.DeviceLanguageData device = QXTools.GetAndroidDeviceLanguageData();
         mDeviceLocaleData = new DeviceLocaleData(device.LangCode, device.ScriptCode, device.RegionCode);
         mCurLangData = mLangIDs.GetLangData(mDeviceLocaleData);

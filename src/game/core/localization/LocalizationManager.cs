@@ -9,7 +9,7 @@ public static class LocalizationManager
     private const string not_found_key_string = "key_not_found: {0}";
 
     private static readonly LocaleIDsManager s_LocaleIdsmanager = new();
-    private static Dictionary<string, LocaValues>? keys;
+    private static Lazy<Dictionary<string, LocaValues>> s_Keys = new(Load);
 
     public static string DeviceLanguageCode => s_LocaleIdsmanager.GetDeviceLanguageCode();
 
@@ -23,10 +23,21 @@ public static class LocalizationManager
     public static bool TOSisActiveForCurLocale => s_LocaleIdsmanager.TOSisActive();
 
     /// <summary>Loads the texts, or loads them again.</summary>
-    public static void Init() => keys = Load();
+    public static void Init()
+    {
+        s_Keys = new(Load);
+        _ = s_Keys.Value;
+    }
+
+    /// <summary>Has a worker load the texts, for a frame that will need one soon.</summary>
+    public static void Prepare()
+    {
+        Lazy<Dictionary<string, LocaValues>> keys = s_Keys;
+        Application.StartWorker(() => _ = keys.Value);
+    }
 
     /// <summary>The key's text; an unknown key gives a text that names it.</summary>
-    public static string GetLoca(string needKey) => (keys ??= Load()).TryGetValue(needKey, out LocaValues? entry)
+    public static string GetLoca(string needKey) => s_Keys.Value.TryGetValue(needKey, out LocaValues? entry)
         ? entry.value
         : string.Format(CultureInfo.InvariantCulture, not_found_key_string, needKey);
 
@@ -37,7 +48,7 @@ public static class LocalizationManager
     private static Dictionary<string, LocaValues> Load()
     {
         (string? fileName, LocaKeys? file) = s_LocaleIdsmanager.GetFileNamesByPreference()
-            .Select(name => (Name: name, File: LocaleIDsManager.Read<LocaKeys>($"loca/{name}")))
+            .Select(name => (Name: name, File: LocaleIDsManager.Read($"loca/{name}", LocaFiles.Default.LocaKeys)))
             .FirstOrDefault(candidate => candidate.File is not null);
 
         Log.Info($"[LocalizationManager inited] DeviceLangCode:{DeviceLanguageCode}; DeviceRegionCode:{DeviceRegionCode}; "
