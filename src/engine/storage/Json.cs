@@ -31,4 +31,10 @@ public static class Json
         JsonSerializer.Deserialize(text, shape) ?? throw new JsonException($"Expected {typeof(T).Name}, found null.");
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, s_Options);
+
+    /// <summary>As <see cref="Write{T}(T)"/>, by a writer generated at build time.</summary>
+    public static string Write<T>(T value, JsonTypeInfo<T> shape) => JsonSerializer.Serialize(value, shape);
+
+    /// <summary>A copy of these rules, for a context generated at build time to read and write by.</summary>
+    public static JsonSerializerOptions Rules() => new(s_Options);
 }

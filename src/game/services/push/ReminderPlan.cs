@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quibra.push;
 
@@ -9,6 +10,9 @@ internal sealed record NotifyToSend(PushNotify PushNotify, DateTime FireTime, in
 internal static class ReminderPlan
 {
     private const string KEY = "savedata_scheduled_dates";
+
+    // The plan is first read and written as a level starts, where the reflection-based way would take a millisecond or two.
+    private static readonly StoredPlanFormat s_Format = new(Json.Rules());
 
     /// <summary>The week that starts on the date of <paramref name="now"/>, with the reminders already past.</summary>
     public static List<NotifyToSend> Fresh(PushNotifiesSet set, DateTime now) =>
@@ -28,7 +32,7 @@ internal static class ReminderPlan
 
         try
         {
-            ILookup<bool, SavedNotify> isAhead = (Json.Read<SavedNotifies>(stored).SavedNotifiesList ?? [])
+            ILookup<bool, SavedNotify> isAhead = (Json.Read(stored, s_Format.SavedNotifies).SavedNotifiesList ?? [])
                 .Select(saved => saved ?? throw new JsonException("An entry is null."))
                 .ToLookup(saved => saved.Ticks > now.Ticks);
             if (!isAhead.Contains(true))
@@ -56,11 +60,15 @@ internal static class ReminderPlan
         if (saved.Count == 0)
             Prefs.DeleteKey(KEY);
         else
-            Prefs.SetString(KEY, Json.Write(new SavedNotifies(saved)));
+            Prefs.SetString(KEY, Json.Write(new SavedNotifies(saved), s_Format.SavedNotifies));
         Prefs.Save();
     }
 
-    private sealed record SavedNotifies(List<SavedNotify?>? SavedNotifiesList = null);
+    internal sealed record SavedNotifies(List<SavedNotify?>? SavedNotifiesList = null);
 
-    private sealed record SavedNotify(long Ticks = 0, string ID = "", int Day = 0);
+    internal sealed record SavedNotify(long Ticks = 0, string ID = "", int Day = 0);
 }
+
+/// <summary>The reader and writer of the stored plan, generated at build time.</summary>
+[JsonSerializable(typeof(ReminderPlan.SavedNotifies))]
+internal sealed partial class StoredPlanFormat : JsonSerializerContext;
