@@ -19,11 +19,13 @@ public sealed class BadDiskTests : IDisposable
     {
         GameRun.Play(LeaveEveryKindOfRecord, RunOptions.AtLevel(30) with { DataFolder = mGood.Path });
 
-        Trials.Run(Trials.Seeds(s_Damages.Length, 240).Select(seed => (seed, damage: s_Damages[seed % s_Damages.Length])), run =>
-        {
-            using TempFolder folder = DamagedCopy(run.damage, run.seed);
-            return GameRun.Play(WinALevel, new RunOptions { DataFolder = folder.Path, Seed = run.seed });
-        });
+        Batches.Play(Trials.Seeds(s_Damages.Length, 240), seeds => Trials.Run(
+            seeds.Select(seed => (seed, damage: s_Damages[seed % s_Damages.Length])),
+            run =>
+            {
+                using TempFolder folder = DamagedCopy(run.damage, run.seed);
+                return GameRun.Play(WinALevel, new RunOptions { DataFolder = folder.Path, Seed = run.seed });
+            }).Count);
     }
 
     [WindowFact]

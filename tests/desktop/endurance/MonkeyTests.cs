@@ -24,6 +24,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         "mini_game_lose_popup", "try show ad Rewarded", "try show ad Interstitial",
     ];
 
+    /// <summary>How often each milestone was logged in so many runs.</summary>
+    private sealed record Tally(int Runs, Dictionary<string, int> Seen);
+
     private enum Start
     {
         FirstRun,
@@ -36,15 +39,21 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [Fact]
     public void Whatever_a_monkey_does_nothing_throws_and_the_bot_can_go_on_and_win()
     {
-        var runs = (from seed in Trials.Seeds(s_Starts.Length, 200)
+        List<Tally> batches = Batches.Play(Trials.Seeds(s_Starts.Length, 200), PlayAll);
+
+        output.WriteLine($"{batches.Sum(batch => batch.Runs)} runs, whose logs show:");
+        foreach (string milestone in s_Milestones)
+            output.WriteLine($"  {milestone}: {batches.Sum(batch => batch.Seen[milestone])}");
+    }
+
+    private static Tally PlayAll(int[] seeds)
+    {
+        var runs = (from seed in seeds
                     from ads in Trials.IsLong ? s_Ads : [s_Ads[seed % s_Ads.Length]]
                     select (seed, start: s_Starts[seed % s_Starts.Length], ads)).ToList();
 
         List<Dictionary<string, int>> seen = Trials.Run(runs, run => Play(run.seed, run.start, run.ads));
-
-        output.WriteLine($"{runs.Count} runs, whose logs show:");
-        foreach (string milestone in s_Milestones)
-            output.WriteLine($"  {milestone}: {seen.Sum(run => run[milestone])}");
+        return new Tally(runs.Count, s_Milestones.ToDictionary(text => text, text => seen.Sum(run => run[text])));
     }
 
     private static Dictionary<string, int> Play(int seed, Start start, AdsMode ads)

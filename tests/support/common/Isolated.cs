@@ -1,9 +1,6 @@
-using System.Collections.Concurrent;
 using System.Reflection;
-using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
-using System.Text.Json;
 
 namespace Quibra.Testing;
 
@@ -15,17 +12,12 @@ namespace Quibra.Testing;
 /// The code gets a copy of the variables that it captures, so assigning to one is not seen outside: return a result
 /// instead. Values of outside types (text, numbers, lists of them) are shared as they are, and so are this
 /// assembly's objects and the test backend, which therefore outlives a restart.
+/// <para>A finished run stays loaded until the process ends, so a session of hundreds of runs belongs in several
+/// processes.</para>
 /// </remarks>
 public static class Isolated
 {
     private static readonly string[] s_Shared = ["Olvani.Testing", "Olvani.Testing.Server"];
-
-    // The binding of settings remembers every type that it has met, which would keep each run in memory for good.
-    private static readonly string[] s_Unforgetting =
-        ["Microsoft.Extensions.Configuration.Binder", "System.ComponentModel.TypeConverter"];
-
-    // Held, because a collectible context that nothing refers to is unloaded all the same once it is collected.
-    private static readonly ConcurrentBag<FreshContext> s_Ended = [];
 
     public static void Run(Action code) => Invoke(code);
 
@@ -34,44 +26,18 @@ public static class Isolated
     private static object? Invoke(Delegate code)
     {
         var fresh = new FreshContext();
-        try
-        {
-            MethodInfo method = new Crossing(fresh).Method(code.Method);
-            object? target = new Crossing(fresh).Value(code.Target);
-            object? result = method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
-            return new Crossing(AssemblyLoadContext.GetLoadContext(code.Method.Module.Assembly)!).Value(result);
-        }
-        finally
-        {
-            Retire(fresh);
-        }
-    }
-
-    // The runtime has crashed in long sessions that unloaded their runs, so only those that need the memory back do it.
-    private static void Retire(FreshContext ended)
-    {
-        if (Environment.GetEnvironmentVariable("ENDURANCE") != "long")
-        {
-            s_Ended.Add(ended);
-            return;
-        }
-
-        ended.Unload();
-        ForgetJsonTypes();
-    }
-
-    // The serializer remembers types too, but is too large to load anew; it forgets them the way it does for a hot reload.
-    private static void ForgetJsonTypes()
-    {
-        foreach (var cache in typeof(JsonSerializer).Assembly.GetCustomAttributes<MetadataUpdateHandlerAttribute>())
-            cache.HandlerType.GetMethod("ClearCache")?.Invoke(null, [null]);
+        MethodInfo method = new Crossing(fresh).Method(code.Method);
+        object? target = new Crossing(fresh).Value(code.Target);
+        object? result = method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+        return new Crossing(AssemblyLoadContext.GetLoadContext(code.Method.Module.Assembly)!).Value(result);
     }
 
     private static bool IsReloaded(AssemblyName assembly) => assembly.Name is { } name
-        && (name.StartsWith("olvani", StringComparison.OrdinalIgnoreCase) || s_Unforgetting.Contains(name))
-        && !s_Shared.Contains(name);
+        && name.StartsWith("olvani", StringComparison.OrdinalIgnoreCase) && !s_Shared.Contains(name);
 
-    private sealed class FreshContext() : AssemblyLoadContext(isCollectible: true)
+    // Not collectible: unloading runs while others went on crashed the runtime, which had collected the type objects of
+    // a context still running, whose code then read freed memory.
+    private sealed class FreshContext() : AssemblyLoadContext(isCollectible: false)
     {
         protected override Assembly? Load(AssemblyName name) =>
             IsReloaded(name) ? LoadFromAssemblyPath(Default.LoadFromAssemblyName(name).Location) : null;
