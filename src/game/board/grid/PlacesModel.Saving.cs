@@ -43,8 +43,9 @@ public sealed partial class PlacesModel
     /// <summary>One saved tile. Its two times mean nothing unless it carries the bomb.</summary>
     public readonly record struct CellData(int XPos, int YPos, int ID, bool IsBomb, float BombCurTimer, float BombStartTimer)
     {
-        public static CellData Of(cell tile) =>
-            new(tile.XPos, tile.YPos, tile.ID, tile.bombObj.IsActivated, tile.bombObj.CurTimer, tile.bombObj.StartTimer);
+        public static CellData Of(cell tile) => tile.HasActiveBomb
+            ? new(tile.XPos, tile.YPos, tile.ID, true, tile.bombObj.CurTimer, tile.bombObj.StartTimer)
+            : new(tile.XPos, tile.YPos, tile.ID, false, 0, 0);
     }
 
     /// <summary>The saved board.</summary>

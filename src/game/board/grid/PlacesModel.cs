@@ -154,7 +154,7 @@ public sealed partial class PlacesModel
         return carrier?.ActivateBomb(curBombTime, startBombTime);
     }
 
-    public cell? GetBombCell() => placesList.Find(tile => tile.bombObj.IsActivated);
+    public cell? GetBombCell() => placesList.Find(tile => tile.HasActiveBomb);
 
     /// <summary>Lets only the tiles of one picture be tapped, and returns them.</summary>
     public cell[] HighlightPairCells(int id)

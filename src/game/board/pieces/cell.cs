@@ -13,13 +13,21 @@ public sealed class cell : Component, IPointerListener
     private Action? mHintAnimComplete;
     private Sequence? seq;
     private Sequence? hintSeq;
+    private bomb? mBomb;
 
     public required Image img { get; init; }
 
     /// <summary>The part of the tile that the animations scale.</summary>
     public required SceneObject container { get; init; }
 
-    public required bomb bombObj { get; init; }
+    /// <summary>Makes the tile's bomb on its face. Few tiles ever carry one, and its parts are half of what a tile is.</summary>
+    public required Func<SceneObject, bomb> bombMaker { get; init; }
+
+    /// <summary>The tile's bomb, made the first time that it is asked for.</summary>
+    public bomb bombObj => mBomb ??= Reset(bombMaker(container));
+
+    /// <summary>The tile carries a bomb that ticks.</summary>
+    public bool HasActiveBomb => mBomb is { IsActivated: true };
 
     public required SceneObject selectedGO { get; init; }
 
@@ -170,10 +178,16 @@ public sealed class cell : Component, IPointerListener
     protected override void OnCreated()
     {
         TutorToggle(false);
-        bombObj.ResetBomb();
+        mBomb?.ResetBomb();
     }
 
     protected override void OnDisabled() => EndHint();
+
+    private static bomb Reset(bomb made)
+    {
+        made.ResetBomb();
+        return made;
+    }
 
     private void Play(Tween animation, Action? complete) => NewSequence(ref seq).Append(animation).OnComplete(complete);
 

@@ -24,7 +24,7 @@ public static class TileView
             hintLight = face.Add(HintLight()),
             selectedGO = face.Add(Marker()).Owner,
             img = face.Add(Ui.Image(null, 128).At(0, LIP / 2).Named("Picture").Lifted(BoardDepth.PICTURE)),
-            bombObj = Bomb(face),
+            bombMaker = Bomb,
         });
     }
 

@@ -10,7 +10,7 @@ public sealed partial class Bot(GameRun game)
     /// <summary>The tiles that are still to be matched.</summary>
     public List<cell> Tiles => Board.Owner.FindAll<cell>().FindAll(tile => !tile.inputDisabled);
 
-    public cell? BombTile => Tiles.Find(tile => tile.bombObj.IsActivated);
+    public cell? BombTile => Tiles.Find(tile => tile.HasActiveBomb);
 
     /// <summary>Whether a level's clock may run and its board takes taps.</summary>
     public bool CanPlay =>
