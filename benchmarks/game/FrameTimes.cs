@@ -15,7 +15,7 @@ internal static class FrameTimes
     {
         // Whoever has reached this level has played before, so each run has the code profile of the one before it.
         using var profile = new TempFolder();
-        Recording Play() => Programs.Ask<Recording>(nameof(RecordedLevel), width, height, profile.Path);
+        Recording Play() => Programs.Ask(Answers.Default.Recording, nameof(RecordedLevel), width, height, profile.Path);
         Recording unprepared = Play();
         Recording[] runs = [.. Enumerable.Range(0, RUNS).Select(_ => Play())];
 

@@ -12,7 +12,7 @@ internal static class IdleProcess
     {
         using var screen = new VirtualScreen();
         using var folder = new TempFolder();
-        Vector2 play = Prepare(folder.Path);
+        Vector2 play = Programs.Ask(Answers.Default.Vector2, nameof(Prepare), folder.Path);
         File.WriteAllText(folder[LogFile.FILE_NAME], "");
 
         using Process game = Programs.StartIn(Programs.Game, folder.Path);
@@ -37,14 +37,16 @@ internal static class IdleProcess
             VirtualScreen.Await(() => File.ReadAllText(folder[LogFile.FILE_NAME]).Contains(text, StringComparison.Ordinal));
     }
 
-    /// <summary>Saves a player at the level into the folder, and returns where in the window the play button will be.</summary>
-    public static Vector2 Prepare(string dataFolder) => GameRun.Play(
-        game =>
-        {
-            game.AwaitStartScreen();
-            game.Run(1);
-            Prefs.Save();
-            return Camera.FlipY(HeadlessHost.CentreOf(game.Find<StartPauseScreen>().startContinueBtn.Owner));
-        },
-        RunOptions.AtLevel(RecordedLevel.LEVEL) with { DataFolder = dataFolder });
+    /// <summary>
+    /// Saves a player at the level into the folder, and returns where in the window the play button will be; in a process
+    /// of its own, which the game leaves as it would be left after a run.
+    /// </summary>
+    public static Vector2 Prepare(string dataFolder)
+    {
+        using var game = GameRun.Launch(RunOptions.AtLevel(RecordedLevel.LEVEL) with { DataFolder = dataFolder });
+        game.AwaitStartScreen();
+        game.Run(1);
+        Prefs.Save();
+        return Camera.FlipY(HeadlessHost.CentreOf(game.Find<StartPauseScreen>().startContinueBtn.Owner));
+    }
 }

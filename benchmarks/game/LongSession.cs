@@ -11,7 +11,7 @@ internal sealed record LongSession(double AtLevel10, double AtLevel200, double M
     public static void Measure(Report report)
     {
         using var screen = new VirtualScreen();
-        LongSession memory = Programs.Ask<LongSession>(nameof(LongSession));
+        LongSession memory = Programs.Ask(Answers.Default.LongSession, nameof(LongSession));
         report.AtMost("memory over levels 1 to 200, at its highest", memory.Most, 150, "MB");
         report.AtMost(
             $"memory from level 10 ({memory.AtLevel10:0} MB) to level 200 ({memory.AtLevel200:0} MB)",

@@ -5,9 +5,11 @@ CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 switch (args)
 {
     case [nameof(RecordedLevel), var width, var height, var profileFolder]:
-        return Programs.Answer(RecordedLevel.Play(int.Parse(width), int.Parse(height), profileFolder));
+        return Programs.Answer(RecordedLevel.Play(int.Parse(width), int.Parse(height), profileFolder), Answers.Default.Recording);
+    case [nameof(IdleProcess.Prepare), var dataFolder]:
+        return Programs.Answer(IdleProcess.Prepare(dataFolder), Answers.Default.Vector2);
     case [nameof(LongSession)]:
-        return Programs.Answer(LongSession.Play());
+        return Programs.Answer(LongSession.Play(), Answers.Default.LongSession);
 }
 
 OrderedDictionary<string, Action<Report>> measurements = new()

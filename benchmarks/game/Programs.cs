@@ -1,4 +1,5 @@
-using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quibra.Benchmarks;
 
@@ -10,17 +11,17 @@ internal static class Programs
     public static string EmptyWindow => Published("empty-window/empty-window");
 
     /// <summary>Runs a part of this program in a new process, where every first call is paid for as in a player's.</summary>
-    public static T Ask<T>(params object[] arguments)
+    public static T Ask<T>(JsonTypeInfo<T> answer, params object[] arguments)
     {
         using Process child = Start(Published("meter/Olvani.Benchmarks.Game"), arguments);
-        string answer = child.StandardOutput.ReadToEnd();
+        string text = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
-        return child.ExitCode == 0 ? Json.Read<T>(answer) : throw new InvalidOperationException($"{arguments[0]} failed.");
+        return child.ExitCode == 0 ? Json.Read(text, answer) : throw new InvalidOperationException($"{arguments[0]} failed.");
     }
 
-    public static int Answer<T>(T answer)
+    public static int Answer<T>(T answer, JsonTypeInfo<T> shape)
     {
-        Console.Write(JsonSerializer.Serialize(answer));
+        Console.Write(Json.Write(answer, shape));
         return 0;
     }
 
@@ -52,3 +53,10 @@ internal static class Programs
 
     private static string Published(string path) => Path.Combine(AppContext.BaseDirectory, "..", path);
 }
+
+/// <summary>The answers of the measuring processes, written and read by code generated at build time.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(LongSession))]
+[JsonSerializable(typeof(Recording))]
+[JsonSerializable(typeof(Vector2))]
+internal sealed partial class Answers : JsonSerializerContext;

@@ -1,9 +1,12 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Quibra.Engine.Tests;
 
 public sealed class StorageTests : IDisposable
 {
+    private static readonly SampleShapes s_Shapes = new(Json.Rules());
+
     private readonly TempFolder mFolder = new();
 
     public void Dispose() => mFolder.Dispose();
@@ -93,10 +96,12 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void Absent_keys_keep_their_initial_values_and_null_is_refused()
     {
-        Sample sample = Json.Read<Sample>("""{"Time": 1.5, "Unknown": 1}""");
+        Sample sample = Json.Read("""{"Time": 1.5, "Unknown": 1}""", s_Shapes.Sample);
+        Assert.Equal("""{"Level":3,"Count":-1,"Time":1.5,"Name":""}""", Json.Write(sample, s_Shapes.Sample));
+        Assert.Throws<JsonException>(() => Json.Read("""{"Name": null}""", s_Shapes.Sample));
 
-        Assert.Equal("""{"Count":-1,"Time":1.5,"Name":""}""", Json.Write(sample));
-        Assert.Throws<JsonException>(() => Json.Read<Sample>("""{"Name": null}"""));
+        sample.Name = "Grüße \"Olvani\"";
+        Assert.Contains(@"""Name"":""Grüße \""Olvani\""""", Json.Write(sample, s_Shapes.Sample));
     }
 
     private static bool SaveLevel(int level)
@@ -116,5 +121,11 @@ public sealed class StorageTests : IDisposable
         public int Count = -1;
         public float Time;
         public string Name = "";
+
+        public int Level { get; set; } = 3;
     }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyProperties = true, RespectNullableAnnotations = true)]
+[JsonSerializable(typeof(StorageTests.Sample))]
+internal sealed partial class SampleShapes : JsonSerializerContext;

@@ -6,7 +6,7 @@ namespace Quibra.Desktop;
 public sealed class StandInMetrics : IMetricsSdk
 {
     public void ReportEvent(string name, IReadOnlyDictionary<string, object?>? properties) =>
-        Log.Info($"[StandInMetrics] event {name} {Json.Write(properties)}");
+        Log.Info($"[StandInMetrics] event {name} {StandardJson.Write(properties)}");
 
     public void ReportAdRevenue(MetricsAdRevenue revenue) => Log.Info($"[StandInMetrics] {revenue}");
 }

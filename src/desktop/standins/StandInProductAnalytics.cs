@@ -12,13 +12,13 @@ public sealed class StandInProductAnalytics : IProductAnalyticsSdk
     public void Init(string apiKey) => Write("started");
 
     public void LogEvent(string name, IReadOnlyDictionary<string, object?>? properties) =>
-        Write($"event {name} {Json.Write(properties)}");
+        Write($"event {name} {StandardJson.Write(properties)}");
 
     public void LogRevenue(string name, int quantity, double price) => Write($"revenue {name}: {quantity} x {price}");
 
     public void SetUserId(string userId) => Write("user id set");
 
-    public void SetUserProperties(IReadOnlyDictionary<string, object?> properties) => Write($"profile {Json.Write(properties)}");
+    public void SetUserProperties(IReadOnlyDictionary<string, object?> properties) => Write($"profile {StandardJson.Write(properties)}");
 
     public void SetOnceUserProperty(string name, string value) => Write($"profile {name} = {value}, unless set");
 

@@ -22,7 +22,7 @@ public sealed class StandInSocial : ISocialSdk
     public void ActivateApp() => Log.Info("[Social events] app activated");
 
     public void LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object>? parameters = null) =>
-        Log.Info($"[Social events] {name} {valueToSum} {Json.Write(parameters)}");
+        Log.Info($"[Social events] {name} {valueToSum} {StandardJson.Write(parameters)}");
 
     public void LogIn(IReadOnlyList<string> readPermissions, Action<SocialLoginResult> answered) =>
         answered(new SocialLoginResult(null, NO_LOGIN));

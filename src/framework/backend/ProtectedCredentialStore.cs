@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.Extensions.DependencyInjection;
+using Quibra.Framework;
 
 namespace Quibra.Trelk.Platform;
 
@@ -47,7 +48,7 @@ public sealed class ProtectedCredentialStore(string folder) : ICredentialStore, 
         try
         {
             return File.Exists(mPath)
-                ? JsonSerializer.Deserialize<Dictionary<string, string>>(Protector.Unprotect(File.ReadAllBytes(mPath))) ?? []
+                ? JsonSerializer.Deserialize(Protector.Unprotect(File.ReadAllBytes(mPath)), FrameworkJson.Default.DictionaryStringString) ?? []
                 : [];
         }
         catch (Exception failure) when (IsStoreFailure(failure))
@@ -64,7 +65,7 @@ public sealed class ProtectedCredentialStore(string folder) : ICredentialStore, 
         {
             if (mUnreadable)
                 SetAside();
-            AtomicFile.Write(mPath, Protector.Protect(JsonSerializer.SerializeToUtf8Bytes(Secrets)));
+            AtomicFile.Write(mPath, Protector.Protect(JsonSerializer.SerializeToUtf8Bytes(Secrets, FrameworkJson.Default.DictionaryStringString)));
             if (!OperatingSystem.IsWindows())
                 File.SetUnixFileMode(mPath, OWNER_ONLY);
             return true;

@@ -71,7 +71,7 @@ public sealed class ConfigFile
         Log.Info("[Config] SaveConfig");
         try
         {
-            AtomicFile.Write(path, Encoding.UTF8.GetBytes(Json.Write(values)));
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(StandardJson.Write(values, portable: true)));
         }
         catch (Exception failure)
         {

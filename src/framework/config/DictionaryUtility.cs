@@ -30,12 +30,12 @@ public static class DictionaryUtility
 
         try
         {
-            value = (T)(object)Json.Write(nested);
+            value = (T)(object)StandardJson.Write(nested, portable: true);
             return true;
         }
-        catch (Exception failure) when (failure is JsonException or ArgumentException)
+        catch (JsonException)
         {
-            // A server can send what has no JSON text here: an infinite number, or very deep nesting.
+            // A server can send what has no portable text: an infinite number, or very deep nesting.
             return false;
         }
     }

@@ -86,7 +86,7 @@ public class SocialUserProfile(string? id, string? network_type)
 
     public virtual Dictionary<string, object?> ToObject(bool full) => ToObject(withPhotos: true, full);
 
-    public virtual string ToJSONString(bool full) => Json.Write(ToObject(full));
+    public virtual string ToJSONString(bool full) => StandardJson.Write(ToObject(full));
 
     /// <summary>A plain profile with the same values, whatever kind this one is.</summary>
     public SocialUserProfile Clone() => new(Id, NetworkType)

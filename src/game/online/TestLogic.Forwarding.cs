@@ -38,7 +38,7 @@ public sealed partial class TestLogic
         client.SetUserProperty("adjust_trackerToken", attribution.trackerToken);
         client.SetUserProperty("adjust_adid", attribution.adid);
         client.SetUserProperty("adjust_campaign", attribution.campaign);
-        client.SetUserProperty("adjust_json", Json.Write(attribution));
+        client.SetUserProperty("adjust_json", Json.Write(attribution, GameJson.Shapes.AttributionRecord));
         Log.Error("Adjust attribution complete");
     }
 

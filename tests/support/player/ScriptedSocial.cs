@@ -45,7 +45,7 @@ public sealed class ScriptedSocial : ISocialSdk
 
     public void RequestGraph(
         string path, HttpMethod method, IReadOnlyDictionary<string, string> form, Action<SocialGraphResult?> answered) =>
-        answered(new(Json.Write(new Dictionary<string, string> { ["id"] = USER_ID, ["first_name"] = FIRST_NAME })));
+        answered(new(StandardJson.Write(new Dictionary<string, string> { ["id"] = USER_ID, ["first_name"] = FIRST_NAME })));
 
     public void GetAppLink(Action<string?> answered) => answered(null);
 

@@ -12,5 +12,5 @@ public sealed class ATTLocalizationSO
     public List<ATTLocalization> _localizations = [];
 
     public static IReadOnlyList<ATTLocalization> Localization =>
-        field ??= Resources.LoadText(RESOURCE) is { } json ? Json.Read<ATTLocalizationSO>(json)._localizations : [];
+        field ??= Resources.LoadText(RESOURCE) is { } json ? Json.Read(json, FrameworkJson.Shapes.ATTLocalizationSO)._localizations : [];
 }

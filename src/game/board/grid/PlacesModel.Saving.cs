@@ -9,7 +9,7 @@ public sealed partial class PlacesModel
     public void SaveData()
     {
         var saved = new SaveCellsData { CellsData = placesList.ConvertAll(CellData.Of) };
-        Prefs.SetString(SAVEDATA_CELLS, Json.Write(saved));
+        Prefs.SetString(SAVEDATA_CELLS, Json.Write(saved, GameJson.Shapes.SaveCellsData));
         Prefs.Save();
     }
 
@@ -21,7 +21,7 @@ public sealed partial class PlacesModel
 
         try
         {
-            return Json.Read<SaveCellsData>(Prefs.GetString(SAVEDATA_CELLS));
+            return Json.Read(Prefs.GetString(SAVEDATA_CELLS), GameJson.Shapes.SaveCellsData);
         }
         catch (JsonException failure)
         {
@@ -51,6 +51,6 @@ public sealed partial class PlacesModel
     /// <summary>The saved board.</summary>
     public sealed class SaveCellsData
     {
-        public List<CellData> CellsData { get; init; } = [];
+        public List<CellData> CellsData { get; set; } = [];
     }
 }

@@ -17,15 +17,15 @@ public static class PackLoader
     public static PackCollection? ReadPack(int packId)
     {
         string json = BuiltInData.Text($"packCollection{packId}");
-        if (json.Length == 0 || BuiltInData.Parse<PackFile>(json, nameof(PackLoader)) is not { } file)
+        if (json.Length == 0 || BuiltInData.Parse(json, nameof(PackLoader), GameJson.Shapes.PackFile) is not { } file)
             return null;
 
         Sprite[] pictures = [.. file.PackSprites.Present().Select(code => new Picture(code))];
         return new PackCollection { PackID = packId, PackSprites = pictures };
     }
 
-    private sealed class PackFile
+    internal sealed class PackFile
     {
-        public List<string?> PackSprites { get; init; } = [];
+        public List<string?> PackSprites { get; set; } = [];
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization.Metadata;
+
 namespace Quibra.game;
 
 /// <summary>A file of fifty levels, and the source of every level's record.</summary>
@@ -12,7 +14,7 @@ public sealed class LevelSettings
     private static int curMinLevel;
     private static int curMaxLevel;
 
-    public List<LevelDiff?> LevelsDiff { get; init; } = [];
+    public List<LevelDiff?> LevelsDiff { get; set; } = [];
 
     /// <summary>The tutorial for 0, a built-in level where there is one, and otherwise a new one drawn at random.</summary>
     public static LevelDiff GetLevel(int num)
@@ -44,15 +46,15 @@ public sealed class LevelSettings
         };
     }
 
-    private static BaseLevelSettings LoadBaseSettings() => Read<BaseLevelSettings>("diffs/BaseLevelSettings") ?? new();
+    private static BaseLevelSettings LoadBaseSettings() => Read("diffs/BaseLevelSettings", GameJson.Shapes.BaseLevelSettings) ?? new();
 
     private static void loadSettings(int levelNum)
     {
         int start = (levelNum - 1) / LEVELS_PER_FILE * LEVELS_PER_FILE;
         (curMinLevel, curMaxLevel) = (start + 1, start + LEVELS_PER_FILE);
-        settings = Read<LevelSettings>($"diffs/LevelSettings_{curMinLevel}_{curMaxLevel}");
+        settings = Read($"diffs/LevelSettings_{curMinLevel}_{curMaxLevel}", GameJson.Shapes.LevelSettings);
     }
 
-    private static T? Read<T>(string resource) where T : class =>
-        BuiltInData.Parse<T>(BuiltInData.Text(resource), nameof(LevelSettings));
+    private static T? Read<T>(string resource, JsonTypeInfo<T> shape) where T : class =>
+        BuiltInData.Parse(BuiltInData.Text(resource), nameof(LevelSettings), shape);
 }

@@ -41,7 +41,7 @@ public sealed class LocaleIDsManager
 
     private void Choose()
     {
-        mLangIDs = Read("loca/lang_ids", LocaFiles.Default.LangIds) ?? new();
+        mLangIDs = Read("loca/lang_ids", GameJson.Shapes.LangIds) ?? new();
         QXTools.DeviceLanguageData device = QXTools.GetAndroidDeviceLanguageData();
         mDeviceLocaleData = new DeviceLocaleData(device.LangCode, device.ScriptCode, device.RegionCode);
         mCurLangData = mLangIDs.GetLangData(mDeviceLocaleData);
@@ -61,7 +61,7 @@ public sealed class LocaleIDsManager
     /// <summary>The table of built-in locales.</summary>
     public sealed class LangIds
     {
-        public List<LangData?> IDS { get; init; } = [];
+        public List<LangData?> IDS { get; set; } = [];
 
         internal LangData? Default => IDS.Present().FirstOrDefault(entry => entry.is_default == 1);
 

@@ -48,7 +48,7 @@ public static class LocalizationManager
     private static Dictionary<string, LocaValues> Load()
     {
         (string? fileName, LocaKeys? file) = s_LocaleIdsmanager.GetFileNamesByPreference()
-            .Select(name => (Name: name, File: LocaleIDsManager.Read($"loca/{name}", LocaFiles.Default.LocaKeys)))
+            .Select(name => (Name: name, File: LocaleIDsManager.Read($"loca/{name}", GameJson.Shapes.LocaKeys)))
             .FirstOrDefault(candidate => candidate.File is not null);
 
         Log.Info($"[LocalizationManager inited] DeviceLangCode:{DeviceLanguageCode}; DeviceRegionCode:{DeviceRegionCode}; "
@@ -59,7 +59,7 @@ public static class LocalizationManager
     /// <summary>One language's file.</summary>
     public sealed class LocaKeys
     {
-        public List<LocaValues?> Keys { get; init; } = [];
+        public List<LocaValues?> Keys { get; set; } = [];
     }
 
     /// <summary>One text.</summary>

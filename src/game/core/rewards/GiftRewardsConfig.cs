@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Quibra.game;
 
 namespace Quibra;
@@ -5,14 +6,14 @@ namespace Quibra;
 /// <summary>What the daily gifts hold: the free one, and the one for an ad.</summary>
 public sealed class GiftRewardsConfig
 {
-    public GiftRewardsWeights FreeGiftReward { get; init; } = new();
+    public GiftRewardsWeights FreeGiftReward { get; set; } = new();
 
-    public GiftRewardsWeights AdsGiftReward { get; init; } = new();
+    public GiftRewardsWeights AdsGiftReward { get; set; } = new();
 
-    public static GiftRewardsConfig? LoadConfig() => createFromJSON<GiftRewardsConfig>(BuiltInData.Text("rewards/gifts_rewards"));
+    public static GiftRewardsConfig? LoadConfig() => createFromJSON(BuiltInData.Text("rewards/gifts_rewards"), GameJson.Shapes.GiftRewardsConfig);
 
-    public static T? createFromJSON<T>(string jsonString) where T : class =>
-        BuiltInData.Parse<T>(jsonString, nameof(GiftRewardsConfig));
+    public static T? createFromJSON<T>(string jsonString, JsonTypeInfo<T> shape) where T : class =>
+        BuiltInData.Parse(jsonString, nameof(GiftRewardsConfig), shape);
 
     public GlobalGameData.RewardTypes GetRewardForFreeGift() => FreeGiftReward.GetReward();
 

@@ -10,18 +10,11 @@ internal static class BuiltInData
     public static string Text(string name) => Resources.LoadText(name)?.Replace("\n", "", StringComparison.Ordinal) ?? "";
 
     /// <param name="reader">Who the error line names when the text is not JSON of this shape.</param>
-    public static T? Parse<T>(string json, string reader) where T : class => ParseWith(json, reader, Json.Read<T>);
-
-    /// <inheritdoc cref="Parse{T}(string, string)"/>
-    /// <param name="shape">A reader generated at build time, for what is needed before the first frame.</param>
-    public static T? Parse<T>(string json, string reader, JsonTypeInfo<T> shape) where T : class =>
-        ParseWith(json, reader, text => Json.Read(text, shape));
-
-    private static T? ParseWith<T>(string json, string reader, Func<string, T> read) where T : class
+    public static T? Parse<T>(string json, string reader, JsonTypeInfo<T> shape) where T : class
     {
         try
         {
-            return read(json);
+            return Json.Read(json, shape);
         }
         catch (JsonException)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Quibra.game;
 
 namespace qxtools;
 
@@ -84,5 +85,5 @@ public static partial class QXTools
         return pairs;
     }
 
-    public static string CreateErrorMsgForSMP(string errorCode) => $"{{\"error\":{{\"error_code\":{Json.Write(errorCode)}}}}}";
+    public static string CreateErrorMsgForSMP(string errorCode) => $"{{\"error\":{{\"error_code\":{Json.Write(errorCode, GameJson.Shapes.String)}}}}}";
 }

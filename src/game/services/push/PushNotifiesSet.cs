@@ -6,21 +6,21 @@ public sealed class PushNotifiesSet
     public const int DAYS = 7;
 
     /// <summary>A reminder is scheduled only when it lies further ahead than this.</summary>
-    public int MinMinutesToPushNotify { get; init; } = 10;
+    public int MinMinutesToPushNotify { get; set; } = 10;
 
-    public List<PushNotify> DayList1 { get; init; } = [];
+    public List<PushNotify> DayList1 { get; set; } = [];
 
-    public List<PushNotify> DayList2 { get; init; } = [];
+    public List<PushNotify> DayList2 { get; set; } = [];
 
-    public List<PushNotify> DayList3 { get; init; } = [];
+    public List<PushNotify> DayList3 { get; set; } = [];
 
-    public List<PushNotify> DayList4 { get; init; } = [];
+    public List<PushNotify> DayList4 { get; set; } = [];
 
-    public List<PushNotify> DayList5 { get; init; } = [];
+    public List<PushNotify> DayList5 { get; set; } = [];
 
-    public List<PushNotify> DayList6 { get; init; } = [];
+    public List<PushNotify> DayList6 { get; set; } = [];
 
-    public List<PushNotify> DayList7 { get; init; } = [];
+    public List<PushNotify> DayList7 { get; set; } = [];
 
     /// <summary>A day outside the week has none.</summary>
     public List<PushNotify> OnDay(int day) => day switch

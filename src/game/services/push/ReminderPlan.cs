@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Quibra.game;
 
 namespace Quibra.push;
 
@@ -10,9 +10,6 @@ internal sealed record NotifyToSend(PushNotify PushNotify, DateTime FireTime, in
 internal static class ReminderPlan
 {
     private const string KEY = "savedata_scheduled_dates";
-
-    // The plan is first read and written as a level starts, where the reflection-based way would take a millisecond or two.
-    private static readonly StoredPlanFormat s_Format = new(Json.Rules());
 
     /// <summary>The week that starts on the date of <paramref name="now"/>, with the reminders already past.</summary>
     public static List<NotifyToSend> Fresh(PushNotifiesSet set, DateTime now) =>
@@ -32,7 +29,7 @@ internal static class ReminderPlan
 
         try
         {
-            ILookup<bool, SavedNotify> isAhead = (Json.Read(stored, s_Format.SavedNotifies).SavedNotifiesList ?? [])
+            ILookup<bool, SavedNotify> isAhead = (Json.Read(stored, GameJson.Shapes.SavedNotifies).SavedNotifiesList ?? [])
                 .Select(saved => saved ?? throw new JsonException("An entry is null."))
                 .ToLookup(saved => saved.Ticks > now.Ticks);
             if (!isAhead.Contains(true))
@@ -60,7 +57,7 @@ internal static class ReminderPlan
         if (saved.Count == 0)
             Prefs.DeleteKey(KEY);
         else
-            Prefs.SetString(KEY, Json.Write(new SavedNotifies(saved), s_Format.SavedNotifies));
+            Prefs.SetString(KEY, Json.Write(new SavedNotifies(saved), GameJson.Shapes.SavedNotifies));
         Prefs.Save();
     }
 
@@ -68,7 +65,3 @@ internal static class ReminderPlan
 
     internal sealed record SavedNotify(long Ticks = 0, string ID = "", int Day = 0);
 }
-
-/// <summary>The reader and writer of the stored plan, generated at build time.</summary>
-[JsonSerializable(typeof(ReminderPlan.SavedNotifies))]
-internal sealed partial class StoredPlanFormat : JsonSerializerContext;

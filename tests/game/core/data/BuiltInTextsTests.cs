@@ -1,5 +1,5 @@
+using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
-using Quibra.localization;
 
 namespace Quibra.game.Tests.Core;
 
@@ -15,7 +15,7 @@ public sealed partial class BuiltInTextsTests
     [Fact]
     public void Every_language_has_the_same_keys_with_the_same_placeholders()
     {
-        string[] files = [.. Read<LocaleIDsManager.LangIds>("lang_ids").IDS.Present().Select(locale => locale.localization_file)];
+        string[] files = [.. Read("lang_ids", GameJson.Shapes.LangIds).IDS.Present().Select(locale => locale.localization_file)];
         Assert.Equal(Tours.Languages, files);
 
         Assert.All(files, file =>
@@ -49,8 +49,8 @@ public sealed partial class BuiltInTextsTests
     }
 
     private static IEnumerable<LocalizationManager.LocaValues> Texts(string file) =>
-        Read<LocalizationManager.LocaKeys>(file).Keys.Present();
+        Read(file, GameJson.Shapes.LocaKeys).Keys.Present();
 
-    private static T Read<T>(string file) =>
-        Json.Read<T>(File.ReadAllText(Path.Combine(AssetFolders.Resources, "loca", file + ".json")));
+    private static T Read<T>(string file, JsonTypeInfo<T> shape) =>
+        Json.Read(File.ReadAllText(Path.Combine(AssetFolders.Resources, "loca", file + ".json")), shape);
 }

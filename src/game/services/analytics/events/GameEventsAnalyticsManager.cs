@@ -70,6 +70,6 @@ public sealed partial class GameEventsAnalyticsManager : Component, INotificatio
         public string GetJson() =>
             $"{{\"EventName\":\"{EventName}\",\"Params\":{Text(Parameters)},\"AdditionalParams\":{Text(AdditionalParams)}}}";
 
-        private static string Text(Dictionary<string, object?> map) => map.Count == 0 ? "" : Json.Write(map);
+        private static string Text(Dictionary<string, object?> map) => map.Count == 0 ? "" : StandardJson.Write(map);
     }
 }
