@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using CsCheck;
 
 namespace Quibra.Trelk.Tests.Wire;
@@ -116,6 +118,40 @@ public class JsonTests
         Assert.Equal([1L, 0.1], items[..2]);
         Assert.Equal(2L, Assert.IsType<TrelkObject>(items[2])["a"]);
         Assert.Equal(["data"], TrelkObject.FromStandardJSONString("null").Keys);
+    }
+
+    [Fact]
+    public void Standard_json_writes_every_kind_of_value_as_the_general_serializer_does()
+    {
+        // The serializer that reads every type by reflection, with the options the writer has always had.
+        var general = new JsonSerializerOptions
+        {
+            MaxDepth = 2 * WireLimits.MAX_DEPTH,
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        };
+        var message = new TrelkObject
+        {
+            ["token"] = "secret",
+            ["text"] = "<é'\"&+\u0001😀>",
+            ["numbers"] = new object?[]
+            {
+                1, -2L, 3u, ulong.MaxValue, (short)-4, (ushort)5, (byte)6, (sbyte)-7, 0.1f, -0.0, 1e300, 7.25m, 'x', true, null,
+                double.NaN, float.PositiveInfinity, double.NegativeInfinity,
+            },
+            ["bytes"] = new byte[] { 1, 255 },
+            ["nested"] = new Dictionary<int, object?> { [1] = new Hashtable { ["password"] = 2 }, [2] = new List<int> { 3 } },
+            ["record"] = new TrelkObjectTests.Record(new() { ["uid"] = 9, ["name"] = "Ann" }),
+        };
+
+        var expected = """
+            {"token":"***","text":"\u003C\u00E9\u0027\u0022\u0026\u002B\u0001\uD83D\uDE00\u003E",
+            "numbers":[1,-2,3,18446744073709551615,-4,5,6,-7,0.1,-0,1E+300,7.25,"x",true,null,"NaN","Infinity","-Infinity"],
+            "bytes":[1,255],"nested":{"1":{"password":"***"},"2":[3]},"record":{"uid":"***","name":"Ann"}}
+            """.ReplaceLineEndings("");
+        Assert.Equal(expected, message.ToStandardJSONString());
+        Assert.Equal(JsonSerializer.Serialize(LogMask.Apply(message), general), message.ToStandardJSONString());
+        Samples.AnyMessage.Sample(any =>
+            Assert.Equal(JsonSerializer.Serialize(LogMask.Apply(any), general), any.ToStandardJSONString()));
     }
 
     private static void AssertFails(string json, bool strict, string error)

@@ -4,15 +4,9 @@ using System.Text.Json.Serialization;
 namespace Quibra;
 
 /// <summary>Standard JSON, read into plain values: objects, lists, text, booleans, longs and doubles.</summary>
-public static class StandardJson
+public static partial class StandardJson
 {
     private static readonly JsonDocumentOptions s_ReadOptions = new() { MaxDepth = WireLimits.MAX_DEPTH };
-
-    private static readonly JsonSerializerOptions s_WriteOptions = new()
-    {
-        MaxDepth = 2 * WireLimits.MAX_DEPTH,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
 
     /// <exception cref="JsonException">The text is malformed.</exception>
     public static object? Parse(string text)
@@ -28,7 +22,9 @@ public static class StandardJson
         }
     }
 
-    internal static string Write(object? value) => JsonSerializer.Serialize(value, s_WriteOptions);
+    /// <summary>Writes a masked copy, which holds only objects, lists and the values that the wire carries.</summary>
+    /// <exception cref="NotSupportedException">A value is of another type.</exception>
+    internal static string Write(object? value) => JsonSerializer.Serialize(value, WriteContext.Default.Object);
 
     private static object? ToValue(JsonElement element) => element.ValueKind switch
     {
@@ -47,4 +43,26 @@ public static class StandardJson
             result[property.Name] = ToValue(property.Value);
         return result;
     }
+
+    // The writer finds each value's contract here by its runtime type, so every type that a masked copy can hold is listed.
+    [JsonSourceGenerationOptions(
+        MaxDepth = 2 * WireLimits.MAX_DEPTH, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+    [JsonSerializable(typeof(object))]
+    [JsonSerializable(typeof(TrelkObject))]
+    [JsonSerializable(typeof(List<object>))]
+    [JsonSerializable(typeof(string))]
+    [JsonSerializable(typeof(char))]
+    [JsonSerializable(typeof(bool))]
+    [JsonSerializable(typeof(int))]
+    [JsonSerializable(typeof(long))]
+    [JsonSerializable(typeof(uint))]
+    [JsonSerializable(typeof(ulong))]
+    [JsonSerializable(typeof(short))]
+    [JsonSerializable(typeof(ushort))]
+    [JsonSerializable(typeof(byte))]
+    [JsonSerializable(typeof(sbyte))]
+    [JsonSerializable(typeof(float))]
+    [JsonSerializable(typeof(double))]
+    [JsonSerializable(typeof(decimal))]
+    private sealed partial class WriteContext : JsonSerializerContext;
 }
