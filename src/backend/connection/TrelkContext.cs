@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Quibra.Trelk;
@@ -57,7 +58,9 @@ public class TrelkContext : IDisposable
 
     /// <summary>The context of that id, or null when there is none.</summary>
     /// <param name="initialize">Makes the context when it is missing, and sets a disposed one up again.</param>
-    protected static TContext? GetInstance<TContext>(string? id, bool initialize) where TContext : TrelkContext
+    protected static TContext? GetInstance<
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors)] TContext>(
+        string? id, bool initialize) where TContext : TrelkContext
     {
         id ??= "";
         lock (s_instancesLock)
@@ -96,7 +99,8 @@ public class TrelkContext : IDisposable
         IsDisposed = false;
     }
 
-    private static TrelkContext Construct(Type type) =>
+    private static TrelkContext Construct([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors)]
+        Type type) =>
         (TrelkContext?)type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])?.Invoke(null)
         ?? throw new MissingMethodException($"No parameterless constructor found for type '{type}'");
 

@@ -1,9 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Quibra.Trelk.Api;
 
 /// <summary>The last known value of an attribute, typed and observable; setting it tells the server nothing.</summary>
-public class TrelkApiReadOnlyUserAttribute<T>(AbstractTrelkApiService service, string key) : TrelkApiUserAttribute(service, key)
+public class TrelkApiReadOnlyUserAttribute<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>(AbstractTrelkApiService service, string key) : TrelkApiUserAttribute(service, key)
 {
     public delegate void ValueChangedHandler(T? oldValue, T? newValue);
 
