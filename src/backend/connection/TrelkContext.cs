@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using static System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes;
 
 namespace Quibra.Trelk;
 
@@ -58,8 +59,7 @@ public class TrelkContext : IDisposable
 
     /// <summary>The context of that id, or null when there is none.</summary>
     /// <param name="initialize">Makes the context when it is missing, and sets a disposed one up again.</param>
-    protected static TContext? GetInstance<
-        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors)] TContext>(
+    protected static TContext? GetInstance<[DynamicallyAccessedMembers(PublicConstructors | NonPublicConstructors)] TContext>(
         string? id, bool initialize) where TContext : TrelkContext
     {
         id ??= "";
@@ -99,8 +99,7 @@ public class TrelkContext : IDisposable
         IsDisposed = false;
     }
 
-    private static TrelkContext Construct([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors)]
-        Type type) =>
+    private static TrelkContext Construct([DynamicallyAccessedMembers(PublicConstructors | NonPublicConstructors)] Type type) =>
         (TrelkContext?)type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])?.Invoke(null)
         ?? throw new MissingMethodException($"No parameterless constructor found for type '{type}'");
 

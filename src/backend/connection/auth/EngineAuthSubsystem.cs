@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using static System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes;
 
 namespace Quibra.Trelk;
 
@@ -43,7 +44,7 @@ public sealed class EngineAuthSubsystem(TrelkCommunicator communicator, TrelkCon
             done();
         });
 
-    private void AddIfMissing<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors)] T>() where T : AuthBinding
+    private void AddIfMissing<[DynamicallyAccessedMembers(PublicConstructors)] T>() where T : AuthBinding
     {
         if (FindBinding<T>(tryBaseClasses: false) is null)
             _bindings.Add(CreateBinding<T>());

@@ -1,4 +1,4 @@
 namespace Quibra.Trelk.Tables;
 
-/// <summary>Finds the rows in a table document; null when it has no list of rows, and an exception when it is malformed.</summary>
+/// <summary>Finds the rows in a table document: null when it has no list of rows, an exception when it is malformed.</summary>
 public delegate ITrelkTableItemsListWrapper? TableDocumentReader(TrelkObject document);

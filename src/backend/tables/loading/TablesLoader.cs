@@ -127,7 +127,8 @@ public sealed partial class TablesLoader
         return await LoadTableAsync(table, TrelkTable.LoadingLocation.Cache,
                 TrelkTableFileLoader.LoadAsync(readDocument, rows, name, version, token))
             || await LoadTableAsync(table, TrelkTable.LoadingLocation.BuiltIn,
-                new TrelkTableStreamingAssetsLoader(_builtInTablesListService).LoadAsync(readDocument, rows, name, version, token))
+                new TrelkTableStreamingAssetsLoader(_builtInTablesListService)
+                    .LoadAsync(readDocument, rows, name, version, token))
             || await LoadTableAsync(table, TrelkTable.LoadingLocation.Network,
                 new TrelkTableWebLoader().LoadAsync(readDocument, rows, name, version, token));
     }

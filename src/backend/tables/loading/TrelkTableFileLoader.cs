@@ -8,7 +8,8 @@ public static class TrelkTableFileLoader
 {
     /// <param name="version">0 or less takes the newest version in the cache.</param>
     public static async Task<bool> LoadAsync(
-        TableDocumentReader readDocument, IDictionary items, string table_name, long version, CancellationToken cancellation = default)
+        TableDocumentReader readDocument, IDictionary items, string table_name, long version,
+        CancellationToken cancellation = default)
     {
         var logger = TrelkServices.LogService.GetLogger(nameof(TrelkTable));
         var path = GetFilePath(table_name, version, logger);
