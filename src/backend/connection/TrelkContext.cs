@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using static System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes;
 
 namespace Quibra.Trelk;
 
@@ -57,7 +59,8 @@ public class TrelkContext : IDisposable
 
     /// <summary>The context of that id, or null when there is none.</summary>
     /// <param name="initialize">Makes the context when it is missing, and sets a disposed one up again.</param>
-    protected static TContext? GetInstance<TContext>(string? id, bool initialize) where TContext : TrelkContext
+    protected static TContext? GetInstance<[DynamicallyAccessedMembers(PublicConstructors | NonPublicConstructors)] TContext>(
+        string? id, bool initialize) where TContext : TrelkContext
     {
         id ??= "";
         lock (s_instancesLock)
@@ -96,7 +99,7 @@ public class TrelkContext : IDisposable
         IsDisposed = false;
     }
 
-    private static TrelkContext Construct(Type type) =>
+    private static TrelkContext Construct([DynamicallyAccessedMembers(PublicConstructors | NonPublicConstructors)] Type type) =>
         (TrelkContext?)type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])?.Invoke(null)
         ?? throw new MissingMethodException($"No parameterless constructor found for type '{type}'");
 

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using Quibra.Trelk.Tables;
+
 namespace Quibra.Trelk.Api;
 
 /// <summary>The server tables of one context, and the one loading run that they share.</summary>
@@ -55,15 +58,22 @@ public class TrelkApiTables
         await loading;
     }
 
+    /// <summary>Adds a table whose rows are read by their type's own reader, or else by their members' names.</summary>
+    /// <inheritdoc cref="RegisterTable{TItem}(string, TableDocumentReader)"/>
+    [RequiresUnreferencedCode(MemberNameReader.WARNING)]
+    protected TrelkTable<TItem> RegisterTable<TItem>(string name) where TItem : TrelkTableItem, new() =>
+        RegisterTable<TItem>(name, TrelkTableParser.ReaderOf(typeof(TrelkTableItemsListWrapper<TItem>)));
+
     /// <summary>Adds a table; call it from the constructor, since the context looks for tables only once.</summary>
     /// <param name="name">The table's name on the mirrors and in file names.</param>
-    protected TrelkTable<TItem> RegisterTable<TItem>(string name) where TItem : TrelkTableItem, new()
+    /// <param name="readDocument">Finds the rows in a table file, such as a wrapper's <c>FromTableData</c>.</param>
+    protected TrelkTable<TItem> RegisterTable<TItem>(string name, TableDocumentReader readDocument) where TItem : TrelkTableItem
     {
         var table = new TrelkTable<TItem>();
         lock (mLock)
         {
             mTables.Add(table);
-            mLoader.Add(new TablesLoaderItem(table, name, typeof(TrelkTableItemsListWrapper<TItem>)));
+            mLoader.Add(new TablesLoaderItem(table, name, readDocument));
         }
 
         return table;

@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using static System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes;
 
 namespace Quibra;
 
@@ -7,7 +9,8 @@ namespace Quibra;
 public static class TypeConverter
 {
     /// <summary>Null gives the default; a value that cannot become a <typeparamref name="T"/> throws.</summary>
-    public static T? Convert<T>(object? value) => value switch
+    /// <remarks>A wanted list type is made empty and then filled, so its constructor is kept.</remarks>
+    public static T? Convert<[DynamicallyAccessedMembers(PublicParameterlessConstructor)] T>(object? value) => value switch
     {
         T same => same,
         null => default,
@@ -16,7 +19,8 @@ public static class TypeConverter
     };
 
     /// <summary>Fills a new list with the items, each converted to the list's element type when it has one.</summary>
-    public static TList? ConvertToList<TList>(IEnumerable? collection)
+    public static TList? ConvertToList<[DynamicallyAccessedMembers(PublicParameterlessConstructor)] TList>(
+        IEnumerable? collection)
     {
         if (collection is null or TList)
             return (TList?)collection;

@@ -65,9 +65,9 @@ public sealed class LiveFeaturesTests : TablesFixture
     {
         public LiveTables()
         {
-            RegisterTable<TrelkTableLogicItem>("logic");
-            RegisterTable<TrelkTableBadgesItem>("badges");
-            RegisterTable<TrelkTableCalendarItem>("calendar");
+            RegisterTable<TrelkTableLogicItem>("logic", TrelkTableLogicItemsWrapper.FromTableData);
+            RegisterTable<TrelkTableBadgesItem>("badges", TrelkTableBadgesItemsWrapper.FromTableData);
+            RegisterTable<TrelkTableCalendarItem>("calendar", TrelkTableCalendarItemsWrapper.FromTableData);
         }
     }
 

@@ -1,5 +1,8 @@
+using System.Collections;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using CsCheck;
 
 namespace Quibra.Trelk.Tests.Wire;
@@ -116,6 +119,63 @@ public class JsonTests
         Assert.Equal([1L, 0.1], items[..2]);
         Assert.Equal(2L, Assert.IsType<TrelkObject>(items[2])["a"]);
         Assert.Equal(["data"], TrelkObject.FromStandardJSONString("null").Keys);
+    }
+
+    [Fact]
+    public void Standard_json_writes_every_kind_of_value_as_the_general_serializer_does()
+    {
+        // The serializer that reads every type by reflection, with the writer's options.
+        var general = new JsonSerializerOptions
+        {
+            MaxDepth = 2 * WireLimits.MAX_DEPTH,
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+        var message = new TrelkObject
+        {
+            ["token"] = "secret",
+            ["text"] = "<é'\"&+\u0001😀>",
+            ["numbers"] = new object?[]
+            {
+                1, -2L, 3u, ulong.MaxValue, (short)-4, (ushort)5, (byte)6, (sbyte)-7, 0.1f, -0.0, 1e300, 7.25m, 'x', true, null,
+                double.NaN, float.PositiveInfinity, double.NegativeInfinity,
+            },
+            ["bytes"] = new byte[] { 1, 255 },
+            ["nested"] = new Dictionary<int, object?> { [1] = new Hashtable { ["password"] = 2 }, [2] = new List<int> { 3 } },
+            ["record"] = new TrelkObjectTests.Record(new() { ["uid"] = 9, ["name"] = "Ann" }),
+        };
+
+        var expected = """
+            {"token":"***","text":"<é'\"&+\u0001\uD83D\uDE00>",
+            "numbers":[1,-2,3,18446744073709551615,-4,5,6,-7,0.1,-0,1E+300,7.25,"x",true,null,"NaN","Infinity","-Infinity"],
+            "bytes":[1,255],"nested":{"1":{"password":"***"},"2":[3]},"record":{"uid":"***","name":"Ann"}}
+            """.ReplaceLineEndings("");
+        Assert.Equal(expected, message.ToStandardJSONString());
+        Assert.Equal(JsonSerializer.Serialize(LogMask.Apply(message), general), message.ToStandardJSONString());
+        Samples.AnyMessage.Sample(any =>
+            Assert.Equal(JsonSerializer.Serialize(LogMask.Apply(any), general), any.ToStandardJSONString()));
+    }
+
+    [Fact]
+    public void Standard_json_writes_any_plain_value_and_portable_text_only_what_a_standard_reader_reads_back()
+    {
+        var values = new Dictionary<string, object?>
+        {
+            ["day"] = DayOfWeek.Monday,
+            ["at"] = new DateTime(2026, 12, 29, 6, 0, 0, DateTimeKind.Utc),
+            ["version"] = new Version(1, 2),
+            ["far"] = double.PositiveInfinity,
+        };
+        Assert.Equal("""{"day":1,"at":"2026-12-29T06:00:00Z","version":"1.2","far":"Infinity"}""", StandardJson.Write(values));
+
+        object deep = new List<object>();
+        for (int depth = 0; depth < 64; depth++)
+            deep = new List<object> { deep };
+        Assert.StartsWith("[[", StandardJson.Write(deep));
+        Assert.Throws<JsonException>(() => StandardJson.Write(deep, portable: true));
+        Assert.Throws<JsonException>(() => StandardJson.Write(values, portable: true));
+        values.Remove("far");
+        Assert.Equal(StandardJson.Write(values), StandardJson.Write(values, portable: true));
     }
 
     private static void AssertFails(string json, bool strict, string error)

@@ -1,9 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using static System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes;
 
 namespace Quibra.Trelk.Api;
 
 /// <summary>The last known value of an attribute, typed and observable; setting it tells the server nothing.</summary>
-public class TrelkApiReadOnlyUserAttribute<T>(AbstractTrelkApiService service, string key) : TrelkApiUserAttribute(service, key)
+public class TrelkApiReadOnlyUserAttribute<[DynamicallyAccessedMembers(PublicParameterlessConstructor)] T>(
+    AbstractTrelkApiService service, string key) : TrelkApiUserAttribute(service, key)
 {
     public delegate void ValueChangedHandler(T? oldValue, T? newValue);
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using static System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes;
 
 namespace Quibra.Trelk.Api;
 
@@ -29,7 +31,8 @@ public abstract class TrelkApiUserAttribute(AbstractTrelkApiService service, str
 }
 
 /// <summary>An attribute whose changes go to the server, those that came from there included.</summary>
-public class TrelkApiUserAttribute<T>(AbstractTrelkApiService service, string key)
+public class TrelkApiUserAttribute<[DynamicallyAccessedMembers(PublicParameterlessConstructor)] T>(
+    AbstractTrelkApiService service, string key)
     : TrelkApiReadOnlyUserAttribute<T>(service, key), IDisposable
 {
     private UserAttributeSetQueue Queue => UserAttributeSetQueue.For<T>(_trelkApi);

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using static System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes;
+
 namespace Quibra.Trelk;
 
 public abstract partial class AuthSubsystem
@@ -17,7 +20,7 @@ public abstract partial class AuthSubsystem
 
     public bool UseDefaultBindings { get; set; } = true;
 
-    public T? GetBinding<T>(bool create = true) where T : AuthBinding
+    public T? GetBinding<[DynamicallyAccessedMembers(PublicConstructors)] T>(bool create = true) where T : AuthBinding
     {
         var binding = FindBinding<T>(tryBaseClasses: true);
         if (binding is null && create)
@@ -58,7 +61,7 @@ public abstract partial class AuthSubsystem
         _bindings.Find(binding => binding.GetType() == typeof(T)) as T
         ?? (tryBaseClasses ? _bindings.OfType<T>().FirstOrDefault() : null);
 
-    protected T CreateBinding<T>() where T : AuthBinding
+    protected T CreateBinding<[DynamicallyAccessedMembers(PublicConstructors)] T>() where T : AuthBinding
     {
         var constructor = typeof(T).GetConstructor([typeof(TrelkCommunicator), typeof(AuthSubsystem), typeof(TrelkConfig)])
             ?? throw new ArgumentException("Unsupported contructor");

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using static System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes;
+
 namespace Quibra.Trelk;
 
 /// <summary>Authentication with the built-in bindings; a new account is tied to the device's own ids from the start.</summary>
@@ -41,7 +44,7 @@ public sealed class EngineAuthSubsystem(TrelkCommunicator communicator, TrelkCon
             done();
         });
 
-    private void AddIfMissing<T>() where T : AuthBinding
+    private void AddIfMissing<[DynamicallyAccessedMembers(PublicConstructors)] T>() where T : AuthBinding
     {
         if (FindBinding<T>(tryBaseClasses: false) is null)
             _bindings.Add(CreateBinding<T>());

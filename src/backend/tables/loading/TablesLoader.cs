@@ -115,7 +115,7 @@ public sealed partial class TablesLoader
 
     private async Task<bool> LoadTableAsync(TablesLoaderItem item, long version, CancellationToken token)
     {
-        var (table, name, wrapperType) = item;
+        var (table, name, readDocument) = item;
         if (token.IsCancellationRequested)
         {
             _logger.LogTrace("Failed to load table - {0}   (task canceled)", name);
@@ -125,11 +125,12 @@ public sealed partial class TablesLoader
         _logger.LogTrace("LoadTask start - {0}", name);
         var rows = table.GetItems();
         return await LoadTableAsync(table, TrelkTable.LoadingLocation.Cache,
-                TrelkTableFileLoader.LoadAsync(wrapperType, rows, name, version, token))
+                TrelkTableFileLoader.LoadAsync(readDocument, rows, name, version, token))
             || await LoadTableAsync(table, TrelkTable.LoadingLocation.BuiltIn,
-                new TrelkTableStreamingAssetsLoader(_builtInTablesListService).LoadAsync(wrapperType, rows, name, version, token))
+                new TrelkTableStreamingAssetsLoader(_builtInTablesListService)
+                    .LoadAsync(readDocument, rows, name, version, token))
             || await LoadTableAsync(table, TrelkTable.LoadingLocation.Network,
-                new TrelkTableWebLoader().LoadAsync(wrapperType, rows, name, version, token));
+                new TrelkTableWebLoader().LoadAsync(readDocument, rows, name, version, token));
     }
 
     private static async Task<bool> LoadTableAsync(TrelkTable table, TrelkTable.LoadingLocation location, Task<bool> reading)

@@ -8,14 +8,15 @@ public static class TrelkTableFileLoader
 {
     /// <param name="version">0 or less takes the newest version in the cache.</param>
     public static async Task<bool> LoadAsync(
-        Type wrapperType, IDictionary items, string table_name, long version, CancellationToken cancellation = default)
+        TableDocumentReader readDocument, IDictionary items, string table_name, long version,
+        CancellationToken cancellation = default)
     {
         var logger = TrelkServices.LogService.GetLogger(nameof(TrelkTable));
         var path = GetFilePath(table_name, version, logger);
         if (!File.Exists(path))
             return false;
 
-        if (await TryReadFileAsync(wrapperType, items, path, cancellation))
+        if (await TryReadFileAsync(readDocument, items, path, cancellation))
         {
             logger.LogTrace("Table ready (from cache) - {0}", table_name);
             return true;
@@ -32,12 +33,12 @@ public static class TrelkTableFileLoader
         : TablesLoader.ListCache(logger).OrderBy(file => file.Version).LastOrDefault(file => file.Name == table_name).Path;
 
     private static async Task<bool> TryReadFileAsync(
-        Type wrapperType, IDictionary items, string path, CancellationToken cancellation)
+        TableDocumentReader readDocument, IDictionary items, string path, CancellationToken cancellation)
     {
         try
         {
             using var file = File.OpenRead(path);
-            return await TrelkTableGZipReader.TryReadAsync(wrapperType, items, file, cancellation);
+            return await TrelkTableGZipReader.TryReadAsync(readDocument, items, file, cancellation);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -8,21 +8,21 @@ namespace Quibra.Trelk.Tables;
 public static class TrelkTableGZipReader
 {
     public static async Task ReadAsync(
-        Type wrapperType, IDictionary items, Stream stream, CancellationToken cancellation = default)
+        TableDocumentReader readDocument, IDictionary items, Stream stream, CancellationToken cancellation = default)
     {
         using var gzip = new GZipStream(stream, CompressionMode.Decompress, leaveOpen: true);
         using var reader = new StreamReader(await TableLimits.ReadAllAsync(gzip, TableLimits.MAX_DOCUMENT_BYTES, cancellation));
         cancellation.ThrowIfCancellationRequested();
-        TrelkTableParser.Parse(wrapperType, items, reader.ReadToEnd());
+        TrelkTableParser.Parse(readDocument, items, reader.ReadToEnd());
     }
 
     /// <summary>False when the document is damaged; only a cancellation is an error.</summary>
     public static async Task<bool> TryReadAsync(
-        Type wrapperType, IDictionary items, Stream stream, CancellationToken cancellation = default)
+        TableDocumentReader readDocument, IDictionary items, Stream stream, CancellationToken cancellation = default)
     {
         try
         {
-            await ReadAsync(wrapperType, items, stream, cancellation);
+            await ReadAsync(readDocument, items, stream, cancellation);
             return true;
         }
         catch (Exception error) when (error is not OperationCanceledException)

@@ -11,7 +11,7 @@ public sealed class TrelkTableStreamingAssetsLoader(BuiltInTablesListService bui
 
     /// <param name="version">0 or less takes whichever version is built in.</param>
     public async Task<bool> LoadAsync(
-        Type wrapperType, IDictionary items, string tableName, long version, CancellationToken cancellationToken)
+        TableDocumentReader readDocument, IDictionary items, string tableName, long version, CancellationToken cancellationToken)
     {
         _logger.LogTrace("ReadFromStramingAssets - {0}", tableName);
         var path = GetFilePath(tableName, version);
@@ -24,7 +24,7 @@ public sealed class TrelkTableStreamingAssetsLoader(BuiltInTablesListService bui
 
         try
         {
-            await TrelkTableGZipReader.ReadAsync(wrapperType, items, new MemoryStream(bytes), cancellationToken);
+            await TrelkTableGZipReader.ReadAsync(readDocument, items, new MemoryStream(bytes), cancellationToken);
         }
         catch (Exception error)
         {

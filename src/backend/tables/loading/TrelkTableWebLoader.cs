@@ -16,7 +16,7 @@ public sealed class TrelkTableWebLoader
     private readonly ILogger _logger = TrelkServices.LogService.GetLogger(nameof(TrelkTable));
 
     public async Task<bool> LoadAsync(
-        Type wrapperType, IDictionary items, string tableName, long version, CancellationToken cancellation)
+        TableDocumentReader readDocument, IDictionary items, string tableName, long version, CancellationToken cancellation)
     {
         var url = GetTableUrl(tableName, version);
         _logger.LogTrace("Loading table {0}", url);
@@ -40,7 +40,7 @@ public sealed class TrelkTableWebLoader
 
             try
             {
-                await TrelkTableGZipReader.ReadAsync(wrapperType, items, download, cancellation);
+                await TrelkTableGZipReader.ReadAsync(readDocument, items, download, cancellation);
             }
             catch (Exception error)
             {

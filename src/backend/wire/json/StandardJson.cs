@@ -24,7 +24,7 @@ public static class StandardJson
     private static readonly JsonWriterOptions s_WriteOptions = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        MaxDepth = MAX_WRITE_DEPTH + 1,
+        MaxDepth = MAX_WRITE_DEPTH,
     };
 
     /// <exception cref="JsonException">The text is malformed.</exception>
@@ -62,10 +62,9 @@ public static class StandardJson
 
     private readonly struct PlainWriter(Utf8JsonWriter writer, int maxDepth, bool portable)
     {
+        /// <param name="depth">How many objects and lists hold the value.</param>
         public void Write(object? value, int depth)
         {
-            if (depth > maxDepth)
-                throw new JsonException($"The value nests deeper than {maxDepth} levels.");
             switch (value)
             {
                 case null:
@@ -113,6 +112,7 @@ public static class StandardJson
                     Write(record.ConvertToTrelkObject(), depth);
                     break;
                 case not null when LooseValues.AsEntries(value) is { } entries:
+                    Enter(depth);
                     writer.WriteStartObject();
                     foreach (var (key, entry) in entries)
                     {
@@ -122,6 +122,7 @@ public static class StandardJson
                     writer.WriteEndObject();
                     break;
                 case IEnumerable items:
+                    Enter(depth);
                     writer.WriteStartArray();
                     foreach (object? item in items)
                         Write(item, depth + 1);
@@ -131,6 +132,12 @@ public static class StandardJson
                     writer.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture));
                     break;
             }
+        }
+
+        private void Enter(int depth)
+        {
+            if (depth >= maxDepth)
+                throw new JsonException($"The value nests deeper than {maxDepth} levels.");
         }
     }
 
