@@ -6,6 +6,8 @@ namespace Quibra.Desktop;
 /// Has the runtime list the code that this run uses, and prepare on a spare core what the last run used, so that no frame
 /// stalls on a first call.
 /// </summary>
+/// <remarks>For the builds that keep the .NET runtime: the native Linux build has nothing left to compile, and there the
+/// runtime does nothing with the list.</remarks>
 internal sealed class CodeProfile : IDisposable
 {
     private const string KEPT = "code-profile";
