@@ -60,7 +60,7 @@ public class TrelkApiTables
 
     /// <summary>Adds a table whose rows are read by their type's own reader, or else by their members' names.</summary>
     /// <inheritdoc cref="RegisterTable{TItem}(string, TableDocumentReader)"/>
-    [RequiresUnreferencedCode(MemberNameReader.WARNING)]
+    [RequiresUnreferencedCode(TrelkTableParser.WARNING)]
     protected TrelkTable<TItem> RegisterTable<TItem>(string name) where TItem : TrelkTableItem, new() =>
         RegisterTable<TItem>(name, TrelkTableParser.ReaderOf(typeof(TrelkTableItemsListWrapper<TItem>)));
 
