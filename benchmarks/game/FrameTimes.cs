@@ -13,7 +13,8 @@ internal static class FrameTimes
 
     private static void Measure(Report report, int width, int height)
     {
-        // Whoever has reached this level has played before, so each run has the code profile of the one before it.
+        // Whoever has reached this level has played before, so each run has the code profile of the one before it, which
+        // the builds that keep the .NET runtime use.
         using var profile = new TempFolder();
         Recording Play() => Programs.Ask(Answers.Default.Recording, nameof(RecordedLevel), width, height, profile.Path);
         Recording unprepared = Play();
@@ -27,7 +28,7 @@ internal static class FrameTimes
         report.TimesAtMost($"the first level start, {size}", Longest(runs, Phase.FirstStart), 3, "the busiest", busiest);
         report.TimesAtMost($"a later level start, {size}", Longest(runs, Phase.NextStart), 3, "the busiest", busiest);
         report.TimesAtMost($"a re-skin, {size}", Longest(runs, Phase.Reskin), 3, "the busiest", busiest);
-        Report.Note($"the first level start with no code profile, one run, {size}", Longest([unprepared], Phase.FirstStart));
+        Report.Note($"the first level start of a first run, {size}", Longest([unprepared], Phase.FirstStart));
 
         // An animation is set up in the frame before its first step, so that one is not still.
         List<RecordedFrame> idle = runs[0].Frames.FindAll(frame => frame.Phase == Phase.Idle);

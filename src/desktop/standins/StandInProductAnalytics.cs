@@ -18,7 +18,8 @@ public sealed class StandInProductAnalytics : IProductAnalyticsSdk
 
     public void SetUserId(string userId) => Write("user id set");
 
-    public void SetUserProperties(IReadOnlyDictionary<string, object?> properties) => Write($"profile {StandardJson.Write(properties)}");
+    public void SetUserProperties(IReadOnlyDictionary<string, object?> properties) =>
+        Write($"profile {StandardJson.Write(properties)}");
 
     public void SetOnceUserProperty(string name, string value) => Write($"profile {name} = {value}, unless set");
 

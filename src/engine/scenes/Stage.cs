@@ -37,6 +37,10 @@ internal sealed class Stage
         Root.Add(scene);
         foreach (Action<string> listener in Delegate.EnumerateInvocationList(Loaded))
             Guard.Run(name, listener);
+
+        // The first collection of a run sets the collector up, which takes milliseconds: better in this long frame than
+        // in one that starts a level.
+        GC.Collect(0);
     }
 
     private void RescueKept(SceneObject leaving)

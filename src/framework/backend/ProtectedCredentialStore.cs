@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.Extensions.DependencyInjection;
 using Quibra.Framework;
@@ -19,6 +20,9 @@ public sealed class ProtectedCredentialStore(string folder) : ICredentialStore, 
     private bool mUnreadable;
 
     private Dictionary<string, string> Secrets => field ??= Load();
+
+    // The serializer's own encoder, in which the file has always been written.
+    private static JsonTypeInfo<Dictionary<string, string>> Shape => FrameworkJson.Default.DictionaryStringString;
 
     // Made only when there is something to read or write: a game without a backend never gets the folder or a key.
     private IDataProtector Protector => (mDataProtection ??= SetUpDataProtection()).GetDataProtector("Olvani.Credentials");
@@ -48,7 +52,7 @@ public sealed class ProtectedCredentialStore(string folder) : ICredentialStore, 
         try
         {
             return File.Exists(mPath)
-                ? JsonSerializer.Deserialize(Protector.Unprotect(File.ReadAllBytes(mPath)), FrameworkJson.Default.DictionaryStringString) ?? []
+                ? JsonSerializer.Deserialize(Protector.Unprotect(File.ReadAllBytes(mPath)), Shape) ?? []
                 : [];
         }
         catch (Exception failure) when (IsStoreFailure(failure))
@@ -65,7 +69,7 @@ public sealed class ProtectedCredentialStore(string folder) : ICredentialStore, 
         {
             if (mUnreadable)
                 SetAside();
-            AtomicFile.Write(mPath, Protector.Protect(JsonSerializer.SerializeToUtf8Bytes(Secrets, FrameworkJson.Default.DictionaryStringString)));
+            AtomicFile.Write(mPath, Protector.Protect(JsonSerializer.SerializeToUtf8Bytes(Secrets, Shape)));
             if (!OperatingSystem.IsWindows())
                 File.SetUnixFileMode(mPath, OWNER_ONLY);
             return true;

@@ -5,8 +5,8 @@ namespace Quibra.Framework;
 
 /// <summary>
 /// The readers and writers of this library's typed JSON, generated at build time, since the published game has no
-/// reflection. <see cref="Shapes"/> follows the rules of <c>Json</c>; <c>Default</c> those of the serializer, in which
-/// the stored credentials have always been written.
+/// reflection. <see cref="Shapes"/> follows the rules of <c>Json</c>; <c>Default</c> has the serializer's own encoder,
+/// in which the stored credentials have always been written.
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyProperties = true, RespectNullableAnnotations = true)]
 [JsonSerializable(typeof(ATTLocalizationSO))]

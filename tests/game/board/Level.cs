@@ -22,7 +22,8 @@ internal static class Level
         Prefs.SetInt("quibra_olvani_level_movetype", moveType);
         Prefs.SetInt("quibra_olvani_timer", seconds);
         Prefs.SetInt(GlobalGameData.SAVEDATA_INGAME_BOMBSCNT, bombSeconds is null ? 0 : bombs);
-        Prefs.SetString(PlacesModel.SAVEDATA_CELLS, Json.Write(new PlacesModel.SaveCellsData { CellsData = tiles }, GameJson.Shapes.SaveCellsData));
+        var saved = new PlacesModel.SaveCellsData { CellsData = tiles };
+        Prefs.SetString(PlacesModel.SAVEDATA_CELLS, Json.Write(saved, GameJson.Shapes.SaveCellsData));
     });
 
     /// <summary>Hands the game over when the level's clock has just started.</summary>

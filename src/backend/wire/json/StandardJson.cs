@@ -42,7 +42,7 @@ public static class StandardJson
     }
 
     /// <summary>
-    /// Writes maps with text keys as objects and other collections as lists; text, booleans and numbers as themselves,
+    /// Writes maps as objects, with their keys as text, and other collections as lists; text, booleans and numbers as themselves,
     /// an infinite number or one that is not a number as its name in text, and bytes in base 64. A record of the wire
     /// is written as its map, times and identifiers as text, and any other value as its text, so that nothing is lost
     /// from a log line for want of a writer: the published game has no reflection to find one by.

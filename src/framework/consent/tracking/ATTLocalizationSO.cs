@@ -12,5 +12,7 @@ public sealed class ATTLocalizationSO
     public List<ATTLocalization> _localizations = [];
 
     public static IReadOnlyList<ATTLocalization> Localization =>
-        field ??= Resources.LoadText(RESOURCE) is { } json ? Json.Read(json, FrameworkJson.Shapes.ATTLocalizationSO)._localizations : [];
+        field ??= Resources.LoadText(RESOURCE) is { } json
+            ? Json.Read(json, FrameworkJson.Shapes.ATTLocalizationSO)._localizations
+            : [];
 }

@@ -74,7 +74,8 @@ public sealed partial class GameConfig
     /// <summary>Hands over, at once, the configuration that the preferences hold, or else the built-in one, or none.</summary>
     public static void LoadCnfg(Action<GameConfig?> completeCallback) => completeCallback(LoadStored() ?? LoadBuiltIn());
 
-    public static GameConfig? CreateFromJSON(string jsonString) => BuiltInData.Parse(jsonString, "LevelsData", GameJson.Shapes.GameConfig);
+    public static GameConfig? CreateFromJSON(string jsonString) =>
+        BuiltInData.Parse(jsonString, "LevelsData", GameJson.Shapes.GameConfig);
 
     private static GameConfig? LoadStored() => ParseUnlessEmpty(Prefs.GetString(SAVEDATA_REPLACEMENT));
 

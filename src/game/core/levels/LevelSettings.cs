@@ -46,7 +46,8 @@ public sealed class LevelSettings
         };
     }
 
-    private static BaseLevelSettings LoadBaseSettings() => Read("diffs/BaseLevelSettings", GameJson.Shapes.BaseLevelSettings) ?? new();
+    private static BaseLevelSettings LoadBaseSettings() =>
+        Read("diffs/BaseLevelSettings", GameJson.Shapes.BaseLevelSettings) ?? new();
 
     private static void loadSettings(int levelNum)
     {

@@ -10,7 +10,8 @@ public sealed class GiftRewardsConfig
 
     public GiftRewardsWeights AdsGiftReward { get; set; } = new();
 
-    public static GiftRewardsConfig? LoadConfig() => createFromJSON(BuiltInData.Text("rewards/gifts_rewards"), GameJson.Shapes.GiftRewardsConfig);
+    public static GiftRewardsConfig? LoadConfig() =>
+        createFromJSON(BuiltInData.Text("rewards/gifts_rewards"), GameJson.Shapes.GiftRewardsConfig);
 
     public static T? createFromJSON<T>(string jsonString, JsonTypeInfo<T> shape) where T : class =>
         BuiltInData.Parse(jsonString, nameof(GiftRewardsConfig), shape);

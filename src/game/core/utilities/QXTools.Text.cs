@@ -85,5 +85,6 @@ public static partial class QXTools
         return pairs;
     }
 
-    public static string CreateErrorMsgForSMP(string errorCode) => $"{{\"error\":{{\"error_code\":{Json.Write(errorCode, GameJson.Shapes.String)}}}}}";
+    public static string CreateErrorMsgForSMP(string errorCode) =>
+        $"{{\"error\":{{\"error_code\":{Json.Write(errorCode, GameJson.Shapes.String)}}}}}";
 }

@@ -29,7 +29,9 @@ public sealed class PushNotifyManager : Notifications
             local.LargeIcon = NotificationIcons.LARGE;
             local.SmallIcon = NotificationIcons.SMALL;
         }
-        mPushNotifiesSet = Resources.LoadText("pushNotifiesSets") is { } text ? Json.Read(text, GameJson.Shapes.PushNotifiesSet) : new();
+        mPushNotifiesSet = Resources.LoadText("pushNotifiesSets") is { } text
+            ? Json.Read(text, GameJson.Shapes.PushNotifiesSet)
+            : new();
     }
 
     public static PushNotifyManager Instance
